@@ -1,0 +1,44 @@
+using System.Text;
+using Manor.Protocol;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Manor.Server.Core;
+
+/// <summary>A request as it arrived.</summary>
+/// <param name="Name">The controller and action joined with "_", which is also the answer's name.</param>
+internal sealed record Request(string Name, string PayloadJson)
+{
+    private const string BadPayload = "请求参数有误";
+
+    /// <summary>Null when the frame is no request envelope.</summary>
+    public static Request? Parse(ReadOnlySpan<byte> frame)
+    {
+        try
+        {
+            return WireJson.Parse(Encoding.UTF8.GetString(frame)) is JObject envelope
+                && envelope["c"] is JValue { Value: string controller }
+                && envelope["a"] is JValue { Value: string action }
+                    ? new Request($"{controller}_{action}", envelope["data"]?.ToString(Formatting.None) ?? "{}")
+                    : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    // Read from text, not from the tree: the tree would round 1.5 into an integer field instead of failing.
+    public T Payload<T>()
+        where T : class
+    {
+        try
+        {
+            return WireJson.Read<T>(PayloadJson) ?? throw new Refusal(BadPayload);
+        }
+        catch (Exception error) when (error is JsonException or OverflowException)
+        {
+            throw new Refusal(BadPayload);
+        }
+    }
+}

@@ -1,0 +1,126 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Manor.Server.Storage;
+
+/// <summary>
+/// The SQLite file. Statements are interpolated strings whose holes become parameters, never SQL text; each is prepared
+/// once. A decimal is stored as an integer of <see cref="FixedPoint"/> units, so sums in SQL are exact.
+/// </summary>
+internal sealed class Database : IDisposable
+{
+    private readonly Dictionary<string, SqliteCommand> prepared = [];
+    private readonly FileStream folderLock;
+    private readonly SqliteConnection connection;
+
+    public Database(string folder, bool durable)
+    {
+        folderLock = LockFolder(folder);
+        var file = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, "server.db"), Pooling = false };
+        connection = new SqliteConnection(file.ToString());
+        try
+        {
+            connection.Open();
+            RunScript($"PRAGMA synchronous = {(durable ? "FULL" : "OFF")}; PRAGMA journal_mode = WAL; PRAGMA foreign_keys = ON");
+        }
+        catch (SqliteException error)
+        {
+            Dispose();
+            throw new DataFolderException($"The database {file.DataSource} cannot be opened: {error.Message}", error);
+        }
+    }
+
+    /// <returns>How many rows changed.</returns>
+    public int Run(FormattableString sql) => Bind(sql).ExecuteNonQuery();
+
+    /// <returns>The new row's id.</returns>
+    public long Insert(FormattableString sql)
+    {
+        Run(sql);
+        return One<long>($"SELECT last_insert_rowid()");
+    }
+
+    /// <summary>Reads each row as one value, or as a record or tuple whose members are the columns in order.</summary>
+    public List<T> All<T>(FormattableString sql)
+    {
+        using var reader = Bind(sql).ExecuteReader();
+        var rows = new List<T>();
+        while (reader.Read())
+            rows.Add(Columns.ReadRow<T>(reader));
+        return rows;
+    }
+
+    /// <summary>The first row, or the type's default when there is none.</summary>
+    public T? One<T>(FormattableString sql)
+    {
+        using var reader = Bind(sql).ExecuteReader();
+        return reader.Read() ? Columns.ReadRow<T>(reader) : default;
+    }
+
+    public bool Any(FormattableString sql)
+    {
+        using var reader = Bind(sql).ExecuteReader();
+        return reader.Read();
+    }
+
+    /// <summary>Runs statements that are written out in the source, such as a migration.</summary>
+    public void RunScript(string script)
+    {
+        using var command = new SqliteCommand(script, connection);
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>Commits the work, or undoes all of it if it throws.</summary>
+    public void Transact(Action work)
+    {
+        Run($"BEGIN");
+        try
+        {
+            work();
+            Run($"COMMIT");
+        }
+        // After some failures, a full disk among them, SQLite has already rolled back.
+        catch when (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
+        {
+            Run($"ROLLBACK");
+            throw;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var command in prepared.Values)
+            command.Dispose();
+        connection.Dispose();
+        folderLock.Dispose();
+    }
+
+    // The system releases the lock when the process ends, however it ends.
+    private static FileStream LockFolder(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        try
+        {
+            return new FileStream(Path.Combine(folder, "server.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException error)
+        {
+            throw new DataFolderException($"Another game is using the data folder {folder}. Close it, or choose another folder.", error);
+        }
+    }
+
+    private SqliteCommand Bind(FormattableString sql)
+    {
+        if (!prepared.TryGetValue(sql.Format, out var command))
+        {
+            var names = Enumerable.Range(0, sql.ArgumentCount).Select(index => $"@p{index}").ToArray();
+            command = new SqliteCommand(string.Format(CultureInfo.InvariantCulture, sql.Format, [.. names]), connection);
+            command.Parameters.AddRange(names.Select(name => new SqliteParameter { ParameterName = name }));
+            prepared.Add(sql.Format, command);
+        }
+
+        for (var index = 0; index < sql.ArgumentCount; index++)
+            command.Parameters[index].Value = Columns.ToStored(sql.GetArgument(index));
+        return command;
+    }
+}
