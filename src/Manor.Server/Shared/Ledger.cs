@@ -33,7 +33,11 @@ internal sealed class Ledger(World world)
 
     public UserMoney MoneyOf(long playerId)
     {
-        float Held(string itemId) => (float)Balance(playerId, itemId);
+        Purse purse = playerId;
+        var held = world.Db.All<Lot>($"""
+            SELECT item, amount FROM balances WHERE purse = {purse.Key} AND item BETWEEN {ItemIds.Gold} AND {ItemIds.SignTicket}
+            """);
+        float Held(string itemId) => (float)held.Find(lot => lot.ItemId == itemId).Amount;
         return new UserMoney
         {
             gem = Held(ItemIds.Gem),
