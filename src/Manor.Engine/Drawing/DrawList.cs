@@ -1,0 +1,157 @@
+using System.Runtime.InteropServices;
+
+namespace Manor.Engine.Drawing;
+
+/// <summary>The scene flattened into paint operations, back to front.</summary>
+public sealed class DrawList
+{
+    private const float Slack = 0.0005f;
+
+    private readonly List<DrawOp> ops = [];
+    private readonly List<long> sortKeys = [];
+    private State state;
+    private float pixelsPerUnit;
+
+    internal DrawList()
+    {
+    }
+
+    internal ReadOnlySpan<DrawOp> Ops => CollectionsMarshal.AsSpan(ops);
+
+    /// <summary>Multiplies everything drawn from here to the end of the object's subtree.</summary>
+    public void Tint(Color color) => state.Tint *= color;
+
+    /// <summary>Drains the colour from here to the end of the object's subtree.</summary>
+    public void GreyOut() => state.Grey = true;
+
+    /// <summary>Cuts everything from here to the end of the object's subtree to the area.</summary>
+    public void Clip(Rect area) => state.Clip = state.Clip.Intersect(Snap(area.Transform(state.Transform)));
+
+    public void Fill(Rect area, Color color) => Add(null, area, color, default);
+
+    /// <summary>Fills the whole screen, however the object is placed or scaled.</summary>
+    public void FillScreen(Color color)
+    {
+        color *= state.Tint;
+        var key = new RasterKey(null, (int)state.Clip.Max.X, (int)state.Clip.Max.Y, color with { A = 255 }, default);
+        Append(new DrawOp(state.Clip, color.A, Matrix3x2.Identity, key));
+    }
+
+    /// <summary>Draws the artwork stretched over the area; of that, only the part inside <paramref name="window"/> when given.</summary>
+    public void Draw(Artwork artwork, Rect area, Color tint, Finish finish = default, Rect? window = null)
+    {
+        var clip = state.Clip;
+        if (window is { } visible)
+        {
+            Clip(visible);
+        }
+
+        Add(artwork, area, tint, finish);
+        state.Clip = clip;
+    }
+
+    /// <summary>Flattens the part of the scene that lies in <paramref name="view"/>, given in canvas units.</summary>
+    internal void Collect(Scene scene, Rect view, Vector2 pixels)
+    {
+        ops.Clear();
+        sortKeys.Clear();
+        var scale = pixels / view.Size;
+        pixelsPerUnit = scale.X;
+        var toPixels = Matrix3x2.CreateTranslation(-view.Min.X, -view.Max.Y) * Matrix3x2.CreateScale(scale.X, -scale.Y);
+        state = new State { Tint = Color.White, Clip = new Rect(Vector2.Zero, pixels) };
+        if (scene.Camera is { } camera)
+        {
+            state.Transform = camera.View * toPixels;
+            Visit(scene.Root);
+            CollectionsMarshal.AsSpan(sortKeys).Sort(CollectionsMarshal.AsSpan(ops));
+        }
+
+        foreach (var canvas in scene.Canvases)
+        {
+            state.Transform = canvas.Node.Parent!.WorldMatrix * toPixels;
+            Visit(canvas.Node);
+        }
+    }
+
+    private static Rect Snap(Rect area) => new(Vector2.Round(area.Min), Vector2.Round(area.Max));
+
+    private void Visit(Node node)
+    {
+        var outer = state;
+        state.Transform = node.LocalMatrix * state.Transform;
+        state.Order = node.SortingOrder ?? state.Order;
+        foreach (var component in node.ComponentList)
+        {
+            (component.Enabled ? component as IDrawModifier : null)?.Modify(this);
+        }
+
+        if (state.Tint.A > 0 && !state.Clip.IsEmpty)
+        {
+            foreach (var component in node.ComponentList)
+            {
+                (component.Enabled ? component as Visual : null)?.Draw(this);
+            }
+
+            foreach (var child in node.ChildList)
+            {
+                if (child.Active && child.ComponentList is not [Canvas, ..])
+                {
+                    Visit(child);
+                }
+            }
+        }
+
+        state = outer;
+    }
+
+    private void Add(Artwork? artwork, Rect area, Color tint, Finish finish)
+    {
+        var onScreen = area.Transform(state.Transform);
+        if (area.IsEmpty || !onScreen.Overlaps(state.Clip))
+        {
+            return;
+        }
+
+        var size = Vector2.Max(Vector2.Round(area.Size * pixelsPerUnit), Vector2.One);
+        var placement = Matrix3x2.CreateScale(area.Width / size.X, -area.Height / size.Y)
+            * Matrix3x2.CreateTranslation(area.Min.X, area.Max.Y) * state.Transform;
+        if (IsAtRest(state.Transform))
+        {
+            // On whole pixels a picture is a plain copy: five times faster than filtering, and sharp.
+            var corner = Vector2.Round(onScreen.Center - size / 2 + new Vector2(0.01f));
+            placement = Matrix3x2.CreateTranslation(corner);
+            onScreen = new Rect(corner, corner + size);
+        }
+        else
+        {
+            onScreen = Snap(onScreen.Inflate(1.5f));
+        }
+
+        tint *= state.Tint;
+        var key = new RasterKey(artwork, (int)size.X, (int)size.Y, tint with { A = 255 }, finish with { Grey = finish.Grey || state.Grey });
+        Append(new DrawOp(onScreen.Intersect(state.Clip), tint.A, placement, key));
+    }
+
+    private bool IsAtRest(in Matrix3x2 transform) =>
+        Math.Abs(transform.M12) < Slack && Math.Abs(transform.M21) < Slack
+        && Math.Abs(transform.M11 - pixelsPerUnit) < Slack && Math.Abs(transform.M22 + pixelsPerUnit) < 4 * Slack;
+
+    private void Append(in DrawOp op)
+    {
+        if (op.Alpha > 0 && !op.Bounds.IsEmpty)
+        {
+            // The index breaks ties, so that equal orders keep the order of the tree.
+            sortKeys.Add(((long)state.Order << 32) + ops.Count);
+            ops.Add(op);
+        }
+    }
+
+    private struct State
+    {
+        public Matrix3x2 Transform;
+        public Rect Clip;
+        public Color Tint;
+        public bool Grey;
+        public int Order;
+    }
+}

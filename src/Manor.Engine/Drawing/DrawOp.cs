@@ -1,0 +1,18 @@
+namespace Manor.Engine.Drawing;
+
+/// <summary>Touches that are applied once, when artwork becomes pixels.</summary>
+/// <param name="CornerRadius">Rounds the corners off, in canvas units; half the size makes a disc.</param>
+/// <param name="Sweep">When above 0, only that share is kept, clockwise from the top.</param>
+public readonly record struct Finish(float CornerRadius = 0, float Sweep = 0, bool Mirrored = false, bool Grey = false);
+
+/// <summary>Names one cached block of pixels.</summary>
+internal readonly record struct RasterKey(Artwork? Artwork, int Width, int Height, Color Tint, Finish Finish);
+
+/// <summary>One thing to paint, in pixels. Two equal operations paint the same pixels, which is what lets frames be compared.</summary>
+/// <param name="Raster">What to copy; without artwork, a plain block of the tint.</param>
+/// <param name="Placement">From the raster's pixels to the target's.</param>
+/// <param name="Bounds">The whole pixels that may be touched, after clipping.</param>
+internal readonly record struct DrawOp(Rect Bounds, byte Alpha, Matrix3x2 Placement, RasterKey Raster)
+{
+    public bool IsPlainCopy => Placement is { M11: 1, M12: 0, M21: 0, M22: 1 };
+}

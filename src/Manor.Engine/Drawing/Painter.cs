@@ -1,0 +1,125 @@
+using SkiaSharp;
+
+namespace Manor.Engine.Drawing;
+
+/// <summary>
+/// Paints a scene into a block of BGRA pixels on the CPU. It remembers the last frame and touches only what differs from it,
+/// so the pixels must be left alone between calls.
+/// </summary>
+public sealed class Painter : IDisposable
+{
+    private const int ScreensOfCache = 4;
+    private const int SpareCacheBytes = 8 << 20;
+
+    // Filtering costs several times a copy, and nobody can see the difference on something this large while it zooms.
+    private const float LargestFilteredZoom = 0.04f;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Nearest = new(SKFilterMode.Nearest);
+
+    private readonly SKSurface surface;
+    private readonly SKCanvas canvas;
+    private readonly SKPaint paint = new();
+    private readonly RasterCache cache;
+    private readonly Damage damage = new();
+    private readonly Rect screen;
+    private readonly Rect view;
+    private DrawList shown = new();
+    private DrawList spare = new();
+    private long? paintedRevision;
+
+    /// <param name="view">The part of the canvas to show; all of it when left out.</param>
+    public Painter(nint pixels, int width, int height, int bytesPerRow, Rect? view = null)
+    {
+        this.view = view ?? Canvas.Bounds;
+        screen = new Rect(0, 0, width, height);
+        surface = SKSurface.Create(RasterCache.Format(width, height), pixels, bytesPerRow);
+        canvas = surface.Canvas;
+        cache = new RasterCache(width / this.view.Width, 4L * width * height * ScreensOfCache + SpareCacheBytes);
+    }
+
+    /// <summary>Makes the next call paint every pixel.</summary>
+    public void Invalidate() => paintedRevision = null;
+
+    /// <summary>Returns the areas that changed, in pixels with y down; they are valid until the next call.</summary>
+    public IReadOnlyList<Rect> Paint(Scene scene)
+    {
+        if (paintedRevision == scene.Revision)
+        {
+            return Array.Empty<Rect>();
+        }
+
+        (shown, spare) = (spare, shown);
+        shown.Collect(scene, view, screen.Size);
+        var areas = paintedRevision is null ? damage.Everything(screen) : damage.Between(spare.Ops, shown.Ops);
+        paintedRevision = scene.Revision;
+        foreach (var area in areas)
+        {
+            Repaint(area);
+        }
+
+        cache.EndFrame(shown.Ops);
+        return areas;
+    }
+
+    public void Dispose()
+    {
+        cache.Dispose();
+        paint.Dispose();
+        surface.Dispose();
+    }
+
+    private void Repaint(Rect area)
+    {
+        var ops = shown.Ops;
+        var first = ops.Length - 1;
+        while (first >= 0 && !Hides(ops[first], area))
+        {
+            first--;
+        }
+
+        if (first < 0)
+        {
+            Draw(new DrawOp(area, 255, Matrix3x2.Identity, new(null, (int)screen.Width, (int)screen.Height, Color.Black, default)), area);
+        }
+
+        foreach (ref readonly var op in ops[Math.Max(first, 0)..])
+        {
+            if (op.Bounds.Overlaps(area))
+            {
+                Draw(op, op.Bounds.Intersect(area));
+            }
+        }
+    }
+
+    /// <summary>Whether nothing behind the operation shows anywhere in the area.</summary>
+    private bool Hides(in DrawOp op, Rect area) =>
+        op.Alpha == 255 && op.IsPlainCopy && op.Bounds.Contains(area) && (op.Raster.Artwork is null || cache.Get(op.Raster).IsOpaque);
+
+    private void Draw(in DrawOp op, Rect area)
+    {
+        var (m, key) = (op.Placement, op.Raster);
+        canvas.Save();
+        canvas.ClipRect(new SKRect(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y));
+        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        paint.Color = new SKColor(key.Tint.R, key.Tint.G, key.Tint.B, op.Alpha);
+        paint.BlendMode = SKBlendMode.SrcOver;
+        if (key.Artwork is null)
+        {
+            canvas.DrawRect(0, 0, key.Width, key.Height, paint);
+        }
+        else
+        {
+            var raster = cache.Get(key);
+            if (raster.IsOpaque && op.Alpha == 255 && op.IsPlainCopy)
+            {
+                paint.BlendMode = SKBlendMode.Src;
+            }
+
+            var isLargeZoom = m.M12 == 0 && key.Width * key.Height > screen.Width * screen.Height * LargestFilteredZoom;
+            canvas.DrawImage(raster.Image, 0, 0, op.IsPlainCopy || isLargeZoom ? Nearest : Smooth, paint);
+        }
+
+        canvas.Restore();
+    }
+}

@@ -1,0 +1,6 @@
+namespace Manor.Engine.Hosting;
+
+public interface IClipboard
+{
+    string Text { get; set; }
+}

@@ -1,0 +1,3 @@
+namespace Manor.Engine.Resources;
+
+public sealed record TextAsset(string Name, string Text);

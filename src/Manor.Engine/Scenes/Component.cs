@@ -1,0 +1,163 @@
+using System.Collections;
+using Manor.Engine.Routines;
+
+namespace Manor.Engine.Scenes;
+
+/// <summary>A piece of behaviour on a <see cref="Scenes.Node"/>. Its hooks are listed in the order of its life.</summary>
+public abstract class Component
+{
+    private Node? node;
+    private bool created;
+    private bool started;
+
+    public Node Node => node ?? throw new InvalidOperationException($"This {GetType().Name} is not attached to an object yet.");
+
+    /// <summary>A component that is switched off is hidden, though its object stays.</summary>
+    public bool Enabled
+    {
+        get;
+        set
+        {
+            if (Set(ref field, value))
+            {
+                SyncWithNode();
+            }
+        }
+    } = true;
+
+    public bool IsShown { get; private set; }
+    public bool IsDestroyed => node is { IsDestroyed: true };
+
+    /// <summary>Whether the scene's list of running components holds this one; hidden ones leave it lazily.</summary>
+    internal bool IsListed { get; set; }
+
+    /// <summary>Routines remember the epoch that started them, so raising it ends them all.</summary>
+    internal int RoutineEpoch { get; private set; }
+
+    protected static Game Game => Game.Current;
+    protected static GameTime Time => Game.Current.Time;
+
+    /// <summary>Runs the steps at once up to their first wait. They end when the object is hidden.</summary>
+    public Routine StartRoutine(IEnumerator steps) => Game.Routines.Start(this, steps);
+
+    public void StopRoutine(IEnumerator steps) => Game.Routines.Stop(this, steps);
+
+    public void StopAllRoutines() => RoutineEpoch++;
+
+    internal void AttachTo(Node owner) =>
+        node = node is null ? owner : throw new InvalidOperationException($"This {GetType().Name} already belongs to '{node.Path}'.");
+
+    internal void SyncWithNode()
+    {
+        if (node is null)
+        {
+            return;
+        }
+
+        if (!node.IsShown)
+        {
+            StopAllRoutines();
+        }
+        else if (!created)
+        {
+            created = true;
+            Guard.Call(static self => self.OnCreated(), this);
+        }
+
+        if (IsShown == (node.IsShown && Enabled))
+        {
+            return;
+        }
+
+        IsShown = !IsShown;
+        if (IsShown)
+        {
+            node.Scene!.Enlist(this, needsFirstFrame: !started);
+            Guard.Call(static self => self.OnShown(), this);
+        }
+        else
+        {
+            Guard.Call(static self => self.OnHidden(), this);
+        }
+    }
+
+    internal void Start()
+    {
+        if (IsShown && !started)
+        {
+            started = true;
+            Guard.Call(static self => self.BeforeFirstFrame(), this);
+        }
+    }
+
+    internal void Run(FramePhase phase)
+    {
+        if (!IsShown || !started)
+        {
+            return;
+        }
+
+        try
+        {
+            switch (phase)
+            {
+                case FramePhase.FixedStep:
+                    OnFixedStep();
+                    break;
+                case FramePhase.Frame:
+                    OnFrame();
+                    break;
+                default:
+                    OnLateFrame();
+                    break;
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Fault(exception);
+        }
+    }
+
+    internal void End()
+    {
+        if (created)
+        {
+            Guard.Call(static self => self.OnDestroyed(), this);
+        }
+    }
+
+    /// <summary>The first time the object is active in the scene, with its template's fields already set.</summary>
+    protected virtual void OnCreated() { }
+
+    protected virtual void OnShown() { }
+
+    protected virtual void BeforeFirstFrame() { }
+
+    protected virtual void OnFixedStep() { }
+
+    protected virtual void OnFrame() { }
+
+    /// <summary>After every frame hook, routine and tween of the frame.</summary>
+    protected virtual void OnLateFrame() { }
+
+    protected virtual void OnHidden() { }
+
+    protected virtual void OnDestroyed() { }
+
+    /// <summary>Stores a value that shows on screen and, when it is new, has the scene painted again.</summary>
+    protected bool Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+        {
+            return false;
+        }
+
+        field = value;
+        InvalidatePicture();
+        return true;
+    }
+
+    protected void InvalidatePicture() => node?.InvalidatePicture();
+
+    protected void InvalidateLayout() => node?.InvalidateLayout();
+}

@@ -1,0 +1,8 @@
+namespace Manor.Engine.Scenes;
+
+internal enum FramePhase
+{
+    FixedStep,
+    Frame,
+    Late,
+}

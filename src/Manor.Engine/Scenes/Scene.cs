@@ -1,0 +1,104 @@
+using Manor.Engine.Layout;
+
+namespace Manor.Engine.Scenes;
+
+/// <summary>The tree of objects, and the bookkeeping that takes their components through a frame.</summary>
+public sealed class Scene
+{
+    private readonly List<Component> running = [];
+    private readonly Queue<Component> awaitingFirstFrame = new();
+    private readonly Queue<Node> doomed = new();
+    private bool layoutIsStale;
+
+    internal Scene() => Root = Node.RootOf(this);
+
+    public Node Root { get; }
+
+    /// <summary>The camera that shows the world. Without one the world is not drawn.</summary>
+    public Camera? Camera { get; internal set; }
+
+    /// <summary>Changes whenever anything visible may have; while it stands still there is nothing to paint.</summary>
+    public long Revision { get; private set; }
+
+    /// <summary>The shown canvases, back to front.</summary>
+    internal List<Canvas> Canvases { get; } = [];
+
+    /// <summary>The shown colliders, in the order they appeared.</summary>
+    internal List<Physics.Collider> Colliders { get; } = [];
+
+    /// <summary>Lays out the stacks and grids now, for code that needs their result before the frame ends.</summary>
+    public void UpdateLayout()
+    {
+        if (layoutIsStale)
+        {
+            LayoutGroup.ArrangeAll(Root);
+            layoutIsStale = false;
+        }
+    }
+
+    internal void InvalidatePicture() => Revision++;
+
+    internal void InvalidateLayout()
+    {
+        layoutIsStale = true;
+        Revision++;
+    }
+
+    internal void Enlist(Component component, bool needsFirstFrame)
+    {
+        if (!component.IsListed)
+        {
+            component.IsListed = true;
+            running.Add(component);
+        }
+
+        if (needsFirstFrame)
+        {
+            awaitingFirstFrame.Enqueue(component);
+        }
+    }
+
+    /// <summary>Brings whatever has just appeared to the state in which it may be tapped or painted.</summary>
+    internal void Settle()
+    {
+        StartNewcomers();
+        UpdateLayout();
+    }
+
+    internal void Run(FramePhase phase)
+    {
+        StartNewcomers();
+        for (int i = 0, count = running.Count; i < count; i++)
+        {
+            running[i].Run(phase);
+        }
+    }
+
+    internal void DestroyLater(Node node) => doomed.Enqueue(node);
+
+    internal void FlushDestroyed()
+    {
+        while (doomed.TryDequeue(out var node))
+        {
+            node.DestroyNow();
+        }
+
+        running.RemoveAll(static component => !(component.IsListed = component.IsShown));
+    }
+
+    internal void Unload(bool includeSurvivors = false)
+    {
+        foreach (var node in Root.ChildList.FindAll(node => includeSurvivors || !node.SurvivesSceneLoad))
+        {
+            node.DestroyNow();
+        }
+    }
+
+    private void StartNewcomers()
+    {
+        while (awaitingFirstFrame.TryDequeue(out var component))
+        {
+            component.Start();
+        }
+    }
+}
