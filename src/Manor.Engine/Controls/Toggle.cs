@@ -8,6 +8,9 @@ public sealed class Toggle(bool isOn = false) : Selectable
     /// <summary>Raised only when the value really changes, by a player or by code.</summary>
     public event Action<bool>? Changed;
 
+    /// <summary>Raised when a player taps it, whether or not that changes it.</summary>
+    public event Action? Tapped;
+
     /// <summary>Active while the toggle is on.</summary>
     public Node? OnLook { get; init; }
 
@@ -44,7 +47,11 @@ public sealed class Toggle(bool isOn = false) : Selectable
 
     protected override void OnCreated() => ShowState();
 
-    protected override void OnClick() => IsOn = !IsOn || Group is { AllowsNone: false };
+    protected override void OnClick()
+    {
+        Guard.Run(Tapped);
+        IsOn = !IsOn || Group is { AllowsNone: false };
+    }
 
     private void ShowState()
     {

@@ -1,0 +1,54 @@
+using Manor.Client.Audio;
+using Manor.Client.Screens.Account;
+using Manor.Client.World;
+using Manor.Engine.Audio;
+using Manor.Engine.Layout;
+using static Manor.Client.UI.Kit.Ui;
+
+namespace Manor.Client.Boot;
+
+/// <summary>Starts the client in a game that a host has made.</summary>
+public static class ManorApp
+{
+    public const string FirstScene = "S1003";
+
+    public static void Launch(Game game, GameConfigs configs)
+    {
+        game.MakeCurrent();
+        game.SetSingleton(configs);
+        JsonMgr.GetInstance.SaveKey = configs.SaveKey;
+        TimerManager.GetInstance.TimeServerUrl = configs.TimeServerUrl.Length > 0 ? configs.TimeServerUrl : configs.ApiUrl("/");
+        PanelTemplates.Register(game.Resources);
+        game.Resources.Register(FirstScene, new SceneTemplate(BuildFirstScene));
+        game.LoadScene(FirstScene);
+    }
+
+    // The loader comes first: it reads the save file and the tables, which the others need.
+    private static void BuildFirstScene(Node root)
+    {
+        root.With(new Node("LoadManger").With(new LoadManger { listMap = MapTemplates.All }));
+        root.With(new Node("Main Camera").With(new Camera()).With(new CameraManger()));
+        root.With(new Node("QueueMgr").With(new QueueMgr()));
+        root.With(new Node("WSMgr").With(new WSMgr()));
+        root.With(Music(), Interface(), Toasts());
+        UIManager.Show<PanelLogin>();
+    }
+
+    private static Node Music()
+    {
+        var node = new Node("MusicManger");
+        return node.With(new MusicManger
+        {
+            AudioDate_toList_DateSO = AudioDate_toList_DateSO.Shipped(),
+            BgmMusicPlayer = node.Add(new AudioSource()),
+            SoundFXPlayer = node.Add(new AudioSource()),
+        });
+    }
+
+    private static Node Interface() => new Node("UIManager").With(new UIManager()).With(
+        new Node("UICanvas").With(new Canvas()).With(Box().Named("Bot"), Box().Named("Mid"), Box().Named("Top")));
+
+    private static Node Toasts() => new Node("TipsHelper").With(new Canvas(order: 20))
+        .With(Column().Packed(Align.End).Inset(60, 0, 60, 260).Named("Content").As(out Node content))
+        .With(new TipsHelper { Content = content, OnekeyTips = Template.Of<TipsOneKey>() });
+}

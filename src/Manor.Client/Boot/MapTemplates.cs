@@ -1,0 +1,10 @@
+namespace Manor.Client.Boot;
+
+/// <summary>Every map that the loader can show.</summary>
+internal static class MapTemplates
+{
+    public static List<Template> All =>
+    [
+        new(World.LoadManger.HomeMap, World.Home.HomeMap.Build),
+    ];
+}

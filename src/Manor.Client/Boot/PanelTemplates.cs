@@ -1,0 +1,29 @@
+using Manor.Engine.Resources;
+
+namespace Manor.Client.Boot;
+
+/// <summary>Every panel that the UI manager can open.</summary>
+internal static class PanelTemplates
+{
+    public static void Register(ResourceStore resources)
+    {
+        Add<UI.Popups.PanelItemTips>();
+        Add<UI.Popups.PanelTipsBox>();
+
+        // Account
+        Add<Screens.Account.PanelLogin>();
+
+        // Home
+        Add<Screens.Home.PanelJYHome>();
+        Add<Screens.Home.PanelZMB>();
+        Add<Screens.Home.PanelGameEntrance>();
+
+        // Economy
+
+        // Social
+
+        // Mini-games
+
+        void Add<T>() where T : UIBase, new() => resources.Register(UIManager.PanelPath + typeof(T).Name, Template.Of<T>());
+    }
+}

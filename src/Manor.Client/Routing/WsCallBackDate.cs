@@ -1,0 +1,83 @@
+using Manor.Client.Screens.Account;
+
+namespace Manor.Client.Routing;
+
+/// <summary>
+/// Decides what becomes of each answer and push. A refusal is shown here; anything else is offered to the fourteen handlers,
+/// one file each, which know their answers by <c>ext</c>.
+/// </summary>
+public sealed partial class WsCallBackDate : BaseManager<WsCallBackDate>
+{
+    private const int Refused = 1;
+
+    public void CallBack(WebSocket_Date? answer)
+    {
+        if (answer?.data is null)
+        {
+            return;
+        }
+
+        if (answer.code == Refused)
+        {
+            HandleRefusal(answer);
+            return;
+        }
+
+        GetIndex_enter(answer);
+        Dtdb_DateCal(answer);
+        AddDmx(answer);
+        Dzp_DataCall(answer);
+        GetSign_CallBack(answer);
+        GetStore_lottery_CallBack(answer);
+        GetBag_CallBack(answer);
+        GetBuildingController(answer);
+        GetMarketController_marketIndex(answer);
+        GetTaskController_taskList(answer);
+        GetUserController(answer);
+        GetMail(answer);
+        GetGj(answer);
+        GetGH(answer);
+    }
+
+    private static T Read<T>(WebSocket_Date answer) where T : new() => JsonMgr.GetInstance.GetDate<T>(answer.data);
+
+    private static List<T> ReadList<T>(WebSocket_Date answer) => JsonMgr.GetInstance.GetListDate<T>(answer.data);
+
+    /// <summary>The screen, shown or hidden; nothing if it has not been opened since the last map load.</summary>
+    private static T? Panel<T>() where T : UIBase => UIManager.Find<T>();
+
+    private static void HandleRefusal(WebSocket_Date answer)
+    {
+        if (answer.message is Refusals.BadOperation or Refusals.NoSuchRoom)
+        {
+            return;
+        }
+
+        if (Read<MessgeData>(answer).msg is { Length: > 0 } detail)
+        {
+            TipsHelper.Toast(detail);
+        }
+
+        switch (answer.message)
+        {
+            case Refusals.LoginExpired:
+                WSMgr.Required.Login(GM.Player.token_str);
+                Log.Error("掉线重连...");
+                break;
+            case Refusals.WrongToken:
+                (GM.Player.token_str, GM.Player.isAgree) = ("", false);
+                UIManager.Show<PanelLogin>(layer: E_UI.Top);
+                WSMgr.Required.isonLine = false;
+                GM.GetInstance.SaveData();
+                break;
+            default:
+                TipsHelper.Toast(answer.message);
+                if (answer.ext == "Game_compose")
+                {
+                    WSMgr.Required.GetBagDate();
+                }
+
+                break;
+        }
+    }
+}

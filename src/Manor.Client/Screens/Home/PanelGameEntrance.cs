@@ -1,0 +1,10 @@
+namespace Manor.Client.Screens.Home;
+
+/// <summary>The first tab: the ways into the mini-games.</summary>
+public sealed partial class PanelGameEntrance : UIBase
+{
+    protected override void BeforeFirstFrame()
+    {
+        OnBtnClick("btn_3", () => TipsHelper.Toast("敬请期待!!"));
+    }
+}

@@ -1,0 +1,16 @@
+namespace Manor.Client.Screens.Home;
+
+public sealed partial class PanelJYHome
+{
+    private void WireButtons()
+    {
+        OnBtnClick("btn_gfqq", () => WebLink.Open(Player.QQ_Url.Length > 0 ? Player.QQ_Url : GameConfigs.Current.ChatGroupUrl));
+        OnBtnClick("btn_hide", FoldColumn);
+    }
+
+    private void FoldColumn()
+    {
+        hide_TAG_R.Active = !hide_TAG_R.Active;
+        foldArrow.Rotation = hide_TAG_R.Active ? 0 : 180;
+    }
+}

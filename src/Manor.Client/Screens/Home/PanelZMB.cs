@@ -1,0 +1,37 @@
+using Manor.Client.Audio;
+
+namespace Manor.Client.Screens.Home;
+
+/// <summary>The tab bar. It stands on the middle layer, above the screens that it opens on the bottom one.</summary>
+public sealed partial class PanelZMB : UIBase
+{
+    private Toggle[] toggles = [];
+
+    /// <summary>Opens the game entrance as a tap on its tab would, so that the bar shows where the player is.</summary>
+    public void ShowGameEntrance() => toggles[0].IsOn = true;
+
+    protected override void InitControls()
+    {
+        base.InitControls();
+        toggles = [.. ToggleGroup.GetInChildren<Toggle>()];
+    }
+
+    protected override void OnShown() => MusicManger.GetInstance?.PlayMusic(E_Music.游戏背景音乐, loop: true);
+
+    protected override void OnToggleValueChanged(string name, bool isOn)
+    {
+        if (!isOn)
+        {
+            return;
+        }
+
+        var screens = UIManager.Required;
+        screens.HidePanel<PanelGameEntrance>();
+        switch (name)
+        {
+            case "Tog1":
+                screens.ShowPanel<PanelGameEntrance>(null, E_UI.Bot);
+                break;
+        }
+    }
+}
