@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Text;
 using System.Web;
@@ -17,6 +18,12 @@ public sealed class LoopbackNetwork(TestWorld world) : HttpMessageHandler
     /// <summary>Answers a web request in the server's place, or gives nothing to let it through.</summary>
     public Func<HttpRequestMessage, HttpResponseMessage?>? Intercept { get; set; }
 
+    /// <summary>Hears every frame that passes, with true for one on its way to the server.</summary>
+    public Action<string, bool>? Eavesdropper { get; set; }
+
+    /// <summary>The server answers inside the sender's frame here. This is how much time that has taken in all.</summary>
+    public TimeSpan TimeInServer { get; private set; }
+
     public void DropAll()
     {
         links.ForEach(link => link.Drop());
@@ -26,7 +33,7 @@ public sealed class LoopbackNetwork(TestWorld world) : HttpMessageHandler
     internal Link Open(Func<string, bool> onRequest)
     {
         links.RemoveAll(link => !link.IsOpen);
-        links.Add(new Link(world.Server, onRequest));
+        links.Add(new Link(this, world.Server, onRequest));
         return links[^1];
     }
 
@@ -49,19 +56,24 @@ public sealed class LoopbackNetwork(TestWorld world) : HttpMessageHandler
     internal sealed class Link : ISocketLink
     {
         private readonly Queue<SocketEvent> incoming = new();
+        private readonly LoopbackNetwork network;
         private readonly Func<string, bool> onRequest;
         private Connection? connection;
 
-        public Link(GameServer? server, Func<string, bool> onRequest)
+        public Link(LoopbackNetwork network, GameServer? server, Func<string, bool> onRequest)
         {
-            this.onRequest = onRequest;
+            (this.network, this.onRequest) = (network, onRequest);
             incoming.Enqueue(new SocketEvent(server is null ? SocketEventKind.Failed : SocketEventKind.Opened));
             connection = server?.Connect(Deliver);
         }
 
         public bool IsOpen => connection is not null;
 
-        public void Deliver(string frame) => incoming.Enqueue(new SocketEvent(SocketEventKind.Text, Encoding.UTF8.GetBytes(frame)));
+        public void Deliver(string frame)
+        {
+            network.Eavesdropper?.Invoke(frame, false);
+            incoming.Enqueue(new SocketEvent(SocketEventKind.Text, Encoding.UTF8.GetBytes(frame)));
+        }
 
         public void Drop()
         {
@@ -73,9 +85,13 @@ public sealed class LoopbackNetwork(TestWorld world) : HttpMessageHandler
 
         public bool TrySend(byte[] frame)
         {
-            if (IsOpen && onRequest(Encoding.UTF8.GetString(frame)))
+            var text = Encoding.UTF8.GetString(frame);
+            if (IsOpen && onRequest(text))
             {
+                network.Eavesdropper?.Invoke(text, true);
+                var began = Stopwatch.GetTimestamp();
                 connection!.Receive(frame);
+                network.TimeInServer += Stopwatch.GetElapsedTime(began);
             }
 
             return IsOpen;

@@ -16,11 +16,14 @@ public sealed class TestWorld : IDisposable
 
     private readonly List<HeadlessGame> games = [];
     private readonly List<string> serverFaults = [];
-    private readonly string folder = Directory.CreateTempSubdirectory("manor-").FullName;
+    private readonly string folder;
+    private readonly bool keepsFolder;
 
-    public TestWorld(int seed = 1, string clientVersion = HeadlessGame.AppVersion)
+    /// <param name="folder">Data that outlives the world; by default a temporary folder that goes with it.</param>
+    public TestWorld(int seed = 1, string clientVersion = HeadlessGame.AppVersion, string? folder = null)
     {
-        Seed = seed;
+        (Seed, keepsFolder) = (seed, folder is not null);
+        this.folder = folder ?? Directory.CreateTempSubdirectory("manor-").FullName;
         Network = new LoopbackNetwork(this);
         StartServer(clientVersion);
     }
@@ -28,6 +31,9 @@ public sealed class TestWorld : IDisposable
     public int Seed { get; }
     public FakeTimeProvider Clock { get; } = new(Start);
     public LoopbackNetwork Network { get; }
+
+    /// <summary>Runs one frame of one game. The benchmark puts its stopwatch and its painter here.</summary>
+    public Action<HeadlessGame, float> RunFrame { get; set; } = static (game, seconds) => game.Game.Step(seconds);
 
     /// <summary>Nothing while it is stopped.</summary>
     public GameServer? Server { get; private set; }
@@ -72,7 +78,7 @@ public sealed class TestWorld : IDisposable
         Server?.Tick();
         foreach (var game in games)
         {
-            game.Game.Step(seconds);
+            RunFrame(game, seconds);
         }
     }
 
@@ -81,7 +87,11 @@ public sealed class TestWorld : IDisposable
         games.ForEach(game => game.Close());
         List<string> faults = [.. games.SelectMany(game => game.Log.Faults), .. serverFaults, .. Server?.Audit() ?? []];
         StopServer();
-        Directory.Delete(folder, recursive: true);
+        if (!keepsFolder)
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
         if (faults.Count > 0)
         {
             throw new PlayException(string.Join(Environment.NewLine, faults.Distinct()));

@@ -15,9 +15,11 @@ public abstract class Leg
 
     /// <summary>Plays the leg and hands over each stop.</summary>
     /// <exception cref="PlayException">A stop had a problem, or something faulted on the way.</exception>
-    public void Walk(Action<TourStop> visit)
+    /// <param name="prepare">Sets the fresh world up, for those who want to watch it.</param>
+    public void Walk(Action<TourStop> visit, Action<TestWorld>? prepare = null)
     {
         using var world = new TestWorld();
+        prepare?.Invoke(world);
         var tour = new Walker(world, visit);
         Walk(tour);
         if (tour.Problems.Count > 0)

@@ -60,7 +60,7 @@ public sealed class ScrollView(Node content) : Component, IDragHandler, IWheelHa
     {
         var seconds = Time.RealDelta;
         var pull = 1 - MathF.Exp(-SpringRate * seconds);
-        if (isDragged)
+        if (isDragged || draggedThisFrame != 0)
         {
             velocity = seconds > 0 ? float.Lerp(velocity, draggedThisFrame / seconds, pull * 2 / (1 + pull)) : velocity;
         }

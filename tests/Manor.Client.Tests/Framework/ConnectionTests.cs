@@ -1,0 +1,95 @@
+using Manor.Client.Screens.Home;
+
+namespace Manor.Client.Tests.Framework;
+
+public sealed class ConnectionTests : IDisposable
+{
+    private readonly TestWorld world = new();
+    private readonly HeadlessGame game;
+
+    public ConnectionTests() => game = world.Play("landowner").Wait(1.5f);
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void A_dead_server_is_retried_calmly_and_what_waited_is_sent_once_and_in_order()
+    {
+        world.StopServer();
+        game.Frames(2).Wire.Sent.Clear();
+        var attempts = game.Wire.Attempts;
+        WSMgr.Send("Test", "first");
+        WSMgr.Send("Test", "second");
+
+        game.Wait(5);
+        Assert.InRange(game.Wire.Attempts - attempts, 9, 10);
+
+        world.StartServer();
+        game.Wait(1).Player.bsNum = 0;
+        WSMgr.Required.GetUserMoney();
+        game.Frames(2);
+
+        Assert.Equal(["Test_first", "Test_second"], game.Wire.Sent.Select(request => request.Ext).Where(ext => ext.StartsWith('T')));
+        Assert.NotEqual(0, game.Player.bsNum);
+    }
+
+    [Fact]
+    public void The_heartbeat_keeps_real_time()
+    {
+        GM.GetInstance.SetGameSpeed(0);
+
+        Assert.Equal(2, game.Frames(125, secondsEach: 1).Wire.CountOf("Index_index"));
+    }
+
+    [Theory]
+    [InlineData("""{"code":1,"message":"余额不足","data":{}}""", "余额不足")]
+    [InlineData("""{"code":1,"message":"余额不足","data":{"msg":"还差一点"}}""", "还差一点", "余额不足")]
+    [InlineData("""{"code":1,"message":"余额不足","data":null}""", "余额不足")]
+    [InlineData("""{"code":1,"message":"余额不足"}""")]
+    [InlineData("""{"code":1,"message":"房间不存在","data":{"msg":"x"}}""")]
+    [InlineData("""{"code":"one","data":{}}""")]
+    [InlineData("""{"code":1,"mess""")]
+    [InlineData("null")]
+    [InlineData("[1]")]
+    public void A_refusal_shows_what_it_should_and_a_broken_frame_nothing(string frame, params string[] toasts)
+    {
+        game.Toasts.Clear();
+        game.Wire.PushText(frame);
+
+        Assert.Equal(toasts, game.Frames(1).Toasts);
+    }
+
+    [Fact]
+    public void Requests_are_compact_and_their_secrets_stay_out_of_the_log()
+    {
+        var request = new RequestEnvelope("Game", "stake", new { text = "庄园", whole = 2, gems = 50f, key = "K", name = "张三", card_id = "1101" });
+
+        Assert.Equal("""{"c":"Game","a":"stake","data":{"text":"庄园","whole":2,"gems":50.0,"key":"","name":"","card_id":""}}""",
+            LogRedaction.Redact(JsonMgr.GetInstance.GetJson(request)));
+    }
+
+    [Theory]
+    [InlineData("https://example.org/manor.apk", true)]
+    [InlineData("file:///bin/sh", false)]
+    [InlineData("", false)]
+    public void Only_a_web_address_is_opened_for_download(string address, bool opens)
+    {
+        world.Network.Intercept = _ => new HttpResponseMessage { Content = new StringContent(WireJson.Write(new { result = new { downloadUrl = address } })) };
+
+        WSMgr.Required.GetgetDownloadUrl();
+        game.Until(() => game.Device.OpenedUrls.Count > 0 || game.Toasts.Contains("获取下载地址失败!!"));
+
+        Assert.Equal(opens, game.Device.OpenedUrls.Count > 0);
+    }
+
+    [Fact]
+    public void The_hub_counts_the_butler_down_and_then_lets_him_rest()
+    {
+        var hub = game.Panel<PanelJYHome>();
+        hub.ChangeGjTimer(NumHelper.GetInstance.GetCurrentUnixTime() + 500);
+        hub.ChangeGjTimer(NumHelper.GetInstance.GetCurrentUnixTime() + 2);
+
+        Assert.Contains("0:0:2", game.Texts(hub));
+        Assert.Contains("工作中", game.Wait(2.5f).Texts(hub));
+        Assert.Contains("休息中", game.Wait(2).Texts(hub));
+    }
+}

@@ -1,0 +1,96 @@
+using Manor.Engine.Controls;
+using Manor.Engine.Drawing;
+using Manor.Engine.Text;
+
+namespace Manor.Engine.Tests;
+
+public sealed class PainterTests : Stage
+{
+    [Fact]
+    public void Repainting_only_the_damage_gives_the_pixels_of_a_whole_repaint()
+    {
+        var random = new Random(7);
+        var nodes = Enumerable.Range(0, 30).Select(i => Box(random.Next(40, 400), random.Next(40, 400)).With((i % 3) switch
+        {
+            0 => new Label("庄园", new TextStyle(60, Color.White, Outline: Color.Rgb(0x5B3A1E))),
+            1 => new Image(Game.Resources.Load<Sprite>("Art/Icons/bag")),
+            _ => (Visual)new Image { IsSolid = true, Color = new Color(200, (byte)(8 * i), 30, (byte)(i < 15 ? 255 : 128)) },
+        })).ToList();
+        using var running = new FrameBuffer(270, 480);
+        using var whole = new FrameBuffer(270, 480);
+
+        for (var frame = 0; frame < 200; frame++)
+        {
+            for (var changes = random.Next(1, 5); changes > 0; changes--)
+            {
+                Disturb(nodes[random.Next(nodes.Count)], random);
+            }
+
+            running.Painter.Paint(Game.Scene);
+            whole.Painter.Invalidate();
+            whole.Painter.Paint(Game.Scene);
+            Assert.True(LargestDifference(running.Pixels, whole.Pixels) <= 4, $"Frame {frame} differs.");
+        }
+    }
+
+    [Fact]
+    public void A_still_scene_paints_nothing_and_a_small_change_paints_little()
+    {
+        Screen.With(new Image { IsSolid = true });
+        var dot = Box(40, 40).With(new Image { IsSolid = true, Color = Color.Black });
+        using var screen = new FrameBuffer(540, 960);
+        screen.Painter.Paint(Game.Scene);
+
+        Step();
+        Assert.Empty(screen.Painter.Paint(Game.Scene));
+
+        dot.LocalPosition = new Vector2(0, 20);
+        Assert.Equal([new Rect(260, 460, 20, 30)], screen.Painter.Paint(Game.Scene));
+        Assert.Equal((Color.Black, Color.White), (screen.PixelAt(270, 465), screen.PixelAt(270, 485)));
+    }
+
+    [Fact]
+    public void The_world_is_seen_through_the_camera_in_sorting_order()
+    {
+        var far = new Vector2(10000);
+        Game.Scene.Root.With(new Node { Position = far }.With(new Camera()), Block(Color.Rgb(0xFF0000), order: 2), Block(Color.White, order: 1));
+        using var screen = new FrameBuffer(108, 192);
+
+        screen.Painter.Paint(Game.Scene);
+
+        Assert.Equal((Color.Rgb(0xFF0000), Color.Black), (screen.PixelAt(54, 96), screen.PixelAt(5, 5)));
+
+        Node Block(Color color, int order) =>
+            new Node { Position = far, Size = new Vector2(100), SortingOrder = order }.With(new Image { IsSolid = true, Color = color });
+    }
+
+    private static void Disturb(Node node, Random random)
+    {
+        switch (random.Next(5))
+        {
+            case 0:
+                node.Active = !node.Active;
+                break;
+            case 1:
+                node.BringToFront();
+                break;
+            case 2 when node.Get<Image>() is not { IsSolid: true }:
+                node.Rotation = random.Next(3) * 25;
+                break;
+            default:
+                node.LocalPosition = new Vector2(random.Range(-600, 600), random.Range(-900, 900));
+                break;
+        }
+    }
+
+    private static int LargestDifference(ReadOnlySpan<byte> a, ReadOnlySpan<byte> b)
+    {
+        var largest = 0;
+        for (var i = a.CommonPrefixLength(b); i < a.Length; i++)
+        {
+            largest = Math.Max(largest, Math.Abs(a[i] - b[i]));
+        }
+
+        return largest;
+    }
+}
