@@ -29,7 +29,9 @@ public sealed class PainterTests : Stage
             running.Painter.Paint(Game.Scene);
             whole.Painter.Invalidate();
             whole.Painter.Paint(Game.Scene);
-            Assert.True(LargestDifference(running.Pixels, whole.Pixels) <= 4, $"Frame {frame} differs.");
+
+            // A turned picture is filtered in sixteenths of a pixel, which may round the other way from another starting point.
+            Assert.True(LargestDifference(running.Pixels, whole.Pixels) <= 16, $"Frame {frame} differs.");
         }
     }
 

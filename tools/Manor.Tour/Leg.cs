@@ -13,6 +13,9 @@ public abstract class Leg
 
     public string Name => GetType().Name[..^nameof(Leg).Length];
 
+    /// <summary>False for a leg of exhibits that no player meets; the benchmark and the soak leave it out.</summary>
+    public virtual bool IsPlay => true;
+
     /// <summary>Plays the leg and hands over each stop.</summary>
     /// <exception cref="PlayException">A stop had a problem, or something faulted on the way.</exception>
     /// <param name="prepare">Sets the fresh world up, for those who want to watch it.</param>

@@ -1,7 +1,11 @@
 using Manor.Tour;
+using Manor.Tour.Bench;
+using Manor.Tour.Soak;
 
 const string Usage = """
     usage: Manor.Tour shots DIR [--width PIXELS] [LEG...]   one PNG for each stop, of every leg or of those named
+           Manor.Tour bench                                 the speed figures, beside their targets
+           Manor.Tour soak [SEED]                           random input, damaged frames, kills and dropped connections
     """;
 
 try
@@ -14,6 +18,18 @@ try
         case ["shots", var folder, .. var legs]:
             Shots.Take(folder, Shots.UsualWidth, legs);
             return 0;
+        case ["bench"]:
+            await Benchmark.Run();
+            return 0;
+        case ["soak"]:
+            Soak(Random.Shared.Next());
+            return 0;
+        case ["soak", var text] when int.TryParse(text, out var seed):
+            Soak(seed);
+            return 0;
+        case [KillTrial.VictimCommand, var folder]:
+            KillTrial.BeTheVictim(folder);
+            return 0;
         default:
             Console.Error.WriteLine(Usage);
             return 2;
@@ -23,4 +39,14 @@ catch (PlayException failure)
 {
     Console.Error.WriteLine(failure.Message);
     return 1;
+}
+
+static void Soak(int seed)
+{
+    Console.WriteLine($"seed {seed}");
+    Console.WriteLine("random input: " + MonkeyTrial.Run(seed, inputs: 100_000));
+    Console.WriteLine("to the client: " + DamageTrial.ToClient(seed, frames: 10_000));
+    Console.WriteLine("to the server: " + DamageTrial.ToServer(seed, frames: 10_000));
+    Console.WriteLine("kills: " + KillTrial.Run(seed, kills: 50));
+    Console.WriteLine("drops: " + DropTrial.Run(seed, drops: 50));
 }

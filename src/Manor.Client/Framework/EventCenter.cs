@@ -7,7 +7,13 @@ public sealed class EventCenter : BaseManager<EventCenter>
 
     private readonly Dictionary<string, IEventInfo> eventsDictionary = [];
 
-    private interface IEventInfo;
+    private interface IEventInfo
+    {
+        int ListenerCount { get; }
+    }
+
+    /// <summary>Over all events. If it keeps growing, a screen is forgetting to stop listening.</summary>
+    public int ListenerCount => eventsDictionary.Values.Sum(entry => entry.ListenerCount);
 
     public void AddEventListener(object name, Action listener) => Add(name, listener);
 
@@ -117,5 +123,7 @@ public sealed class EventCenter : BaseManager<EventCenter>
         public static readonly string Suffix = string.Concat(typeof(TListener).GenericTypeArguments.Select(type => "_" + type.Name));
 
         public TListener? action;
+
+        public int ListenerCount => action?.GetInvocationList().Length ?? 0;
     }
 }

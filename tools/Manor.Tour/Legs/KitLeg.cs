@@ -6,6 +6,8 @@ namespace Manor.Tour.Legs;
 /// <summary>Every piece of the kit on one sheet, and the two shared pop-ups.</summary>
 public sealed class KitLeg : Leg
 {
+    public override bool IsPlay => false;
+
     protected override void Walk(Walker tour)
     {
         var game = tour.World.Play("landowner");

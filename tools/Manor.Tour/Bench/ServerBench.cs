@@ -1,0 +1,53 @@
+using System.Diagnostics;
+using Manor.Server;
+using Manor.Server.Hosting;
+
+namespace Manor.Tour.Bench;
+
+/// <summary>A hundred players on the real listening server, with commits that wait for the disk.</summary>
+internal static class ServerBench
+{
+    private const int Players = 100;
+    private const int RequestsEach = 40;
+
+    /// <summary>What a busy player does, one request in three of which writes.</summary>
+    private static readonly RequestEnvelope[] Habits =
+    [
+        new("UserController", "getUserMoney"),
+        new("Game", "inventory"),
+        new("Game", "sellToStore", new { item_id = ItemIds.Egg, item_num = 1 }),
+        new("TaskController", "taskList", new { type = 1 }),
+        new("Mail", "mailList", new { page = 1 }),
+        new("Store", "lottery", new { type = 1, num = 1 }),
+    ];
+
+    /// <summary>Milliseconds from each request to its answer, with every player asking about four times a second.</summary>
+    public static async Task<Samples> AnswerTimes()
+    {
+        var folder = Directory.CreateTempSubdirectory("manor-bench-");
+        var times = new Samples();
+        await using (var server = await LocalServer.StartAsync(new ServerOptions { DataDir = folder.FullName }))
+        {
+            var players = await Task.WhenAll(Enumerable.Range(0, Players)
+                .Select(i => SocketPlayer.LogIn(new Uri(server.ApiAddress), $"player{i}")));
+            await Play(players[0], 0, Habits.Length, new Samples());
+            await Task.WhenAll(players.Select((player, i) => Play(player, i, RequestsEach, times)));
+            Array.ForEach(players, player => player.Dispose());
+        }
+
+        folder.Delete(recursive: true);
+        return times;
+    }
+
+    private static async Task Play(SocketPlayer player, int seed, int requests, Samples times)
+    {
+        var random = new Random(seed);
+        for (var i = 0; i < requests; i++)
+        {
+            await Task.Delay(random.Next(500));
+            var began = Stopwatch.GetTimestamp();
+            await player.Ask(Habits[(seed + i) % Habits.Length]);
+            times.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+        }
+    }
+}
