@@ -49,6 +49,8 @@ internal static class Cast
             CreatedAt = now - daysAgo * Calendar.SecondsInDay,
             VipUntil = vipDays == 0 ? 0 : now + vipDays * Calendar.SecondsInDay,
             IsVerified = true,
+            Qq = $"80{id}",
+            Wechat = $"manor{id}",
         });
         world.Ledger.Grant(id, purse, Reason);
     }

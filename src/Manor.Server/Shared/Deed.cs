@@ -4,7 +4,11 @@ namespace Manor.Server.Shared;
 /// <param name="Amount">How many times or how much; each kind says which when it is not simply 1.</param>
 /// <param name="ItemId">The item concerned, if any.</param>
 /// <param name="OtherId">The other player or the guild, if any.</param>
-internal sealed record Deed(DeedKind Kind, long PlayerId, decimal Amount = 1, string ItemId = "", long OtherId = 0);
+internal sealed record Deed(DeedKind Kind, long PlayerId, decimal Amount = 1, string ItemId = "", long OtherId = 0)
+{
+    /// <summary>The gems that the house took on top of a gift. The officers' shares are paid out of them.</summary>
+    public decimal Fee { get; init; }
+}
 
 internal enum DeedKind
 {

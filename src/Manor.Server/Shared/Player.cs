@@ -19,7 +19,9 @@ internal sealed record Player(
     int ManorRank,
     int HomeLevel,
     long GuildId,
-    GuildRole GuildRole)
+    GuildRole GuildRole,
+    string Qq,
+    string Wechat)
 {
     /// <summary>The id as the wire carries it.</summary>
     public string Uuid => Id.ToString(CultureInfo.InvariantCulture);

@@ -11,7 +11,8 @@ internal sealed class Players(World world)
             id INTEGER PRIMARY KEY, nickname TEXT NOT NULL, head INTEGER NOT NULL, created_at INTEGER NOT NULL,
             vip_until INTEGER NOT NULL DEFAULT 0, ad_free INTEGER NOT NULL DEFAULT 0, verified INTEGER NOT NULL DEFAULT 0,
             inviter_id INTEGER NOT NULL DEFAULT 0, manor_rank INTEGER NOT NULL DEFAULT 0, home_level INTEGER NOT NULL DEFAULT 1,
-            guild_id INTEGER NOT NULL DEFAULT 0, guild_role INTEGER NOT NULL DEFAULT 0) STRICT;
+            guild_id INTEGER NOT NULL DEFAULT 0, guild_role INTEGER NOT NULL DEFAULT 0,
+            qq TEXT NOT NULL DEFAULT '', wechat TEXT NOT NULL DEFAULT '') STRICT;
         CREATE INDEX players_by_inviter ON players (inviter_id);
         CREATE INDEX players_by_guild ON players (guild_id);
         """;
@@ -51,7 +52,8 @@ internal sealed class Players(World world)
         world.Db.Run($"""
             UPDATE players SET nickname = {next.Nickname}, head = {next.Head}, created_at = {next.CreatedAt}, vip_until = {next.VipUntil},
                 ad_free = {next.IsAdFree}, verified = {next.IsVerified}, inviter_id = {next.InviterId}, manor_rank = {next.ManorRank},
-                home_level = {next.HomeLevel}, guild_id = {next.GuildId}, guild_role = {next.GuildRole}
+                home_level = {next.HomeLevel}, guild_id = {next.GuildId}, guild_role = {next.GuildRole},
+                qq = {next.Qq}, wechat = {next.Wechat}
             WHERE id = {id}
             """);
         return this[id];
