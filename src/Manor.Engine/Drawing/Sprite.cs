@@ -32,6 +32,16 @@ public abstract class Sprite(string name) : Artwork
 
     public byte[] EncodeJpeg(int quality) => Encode(SKEncodedImageFormat.Jpeg, quality, SKColors.White);
 
+    /// <summary>The picture at the given size, as BGRA with straight alpha, row by row from the top.</summary>
+    public byte[] ToPixels(int width, int height)
+    {
+        using var bitmap = new SKBitmap(RasterCache.Format(width, height).WithAlphaType(SKAlphaType.Unpremul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        Rasterise(canvas, bitmap.Info.Rect, width / Size.X);
+        return bitmap.Bytes;
+    }
+
     private byte[] Encode(SKEncodedImageFormat format, int quality, SKColor background)
     {
         using var bitmap = new SKBitmap(RasterCache.Format((int)Size.X, (int)Size.Y));

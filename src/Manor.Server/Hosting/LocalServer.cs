@@ -1,6 +1,8 @@
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 
@@ -30,26 +32,46 @@ public sealed class LocalServer : IAsyncDisposable
     /// <summary>Such as "http://127.0.0.1:9711".</summary>
     public string ApiAddress { get; }
 
-    /// <summary>Starts on a pool thread, so that the caller can draw its first frame meanwhile.</summary>
+    /// <summary>Takes a loopback port. Callers can connect at once, and are answered when a server has started on it.</summary>
+    /// <param name="port">0 for any free port.</param>
+    /// <exception cref="IOException">The port is in use.</exception>
+    public static Socket Listen(int port)
+    {
+        var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            listener.Bind(new IPEndPoint(IPAddress.Loopback, port));
+            listener.Listen();
+            return listener;
+        }
+        catch (SocketException error)
+        {
+            listener.Dispose();
+            throw new IOException($"Port {port} cannot be used: {error.Message}", error);
+        }
+    }
+
     /// <param name="port">0 for any free port.</param>
     /// <exception cref="IOException">The port or the data folder is in use.</exception>
-    public static Task<LocalServer> StartAsync(ServerOptions options, int port = 0) => Task.Run(async () =>
+    public static async Task<LocalServer> StartAsync(ServerOptions options, int port = 0) => await StartAsync(options, Listen(port));
+
+    /// <summary>Starts on pool threads, on a port from <see cref="Listen"/>, which is the server's to close from now on.</summary>
+    /// <exception cref="IOException">The data folder is in use.</exception>
+    public static Task<LocalServer> StartAsync(ServerOptions options, Socket listener) => Task.Run(async () =>
     {
-        // The game's picture addresses need the port, which is known only once listening has begun; early callers wait.
-        var opening = new TaskCompletionSource<GameServer>(TaskCreationOptions.RunContinuationsAsynchronously);
-        var app = Build(port, opening.Task);
+        // The database and the web host each take a while, so they get ready side by side.
+        var port = ((IPEndPoint)listener.LocalEndPoint!).Port;
+        var opening = Task.Run(() => new GameServer(options.PublicUrl == "" ? options with { PublicUrl = ApiAddressAt(port) } : options));
+        var app = Build(listener, opening);
         try
         {
             await app.StartAsync();
-            var bound = new Uri(app.Urls.Single()).Port;
-            var game = new GameServer(options.PublicUrl == "" ? options with { PublicUrl = ApiAddressAt(bound) } : options);
-            opening.SetResult(game);
-            return new LocalServer(game, app, bound);
+            return new LocalServer(await opening, app, port);
         }
         catch
         {
-            opening.TrySetCanceled();
             await app.DisposeAsync();
+            listener.Dispose();
             throw;
         }
     });
@@ -64,14 +86,15 @@ public sealed class LocalServer : IAsyncDisposable
 
     private static string ApiAddressAt(int port) => $"http://{IPAddress.Loopback}:{port}";
 
-    private static WebApplication Build(int port, Task<GameServer> game)
+    private static WebApplication Build(Socket listener, Task<GameServer> game)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
+        builder.Services.Configure<SocketTransportOptions>(transport => transport.CreateBoundListenSocket = _ => listener);
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
-            kestrel.Listen(IPAddress.Loopback, port);
+            kestrel.Listen(listener.LocalEndPoint!);
             kestrel.Limits.MaxRequestBodySize = SocketSession.LargestFrame;
             kestrel.AddServerHeader = false;
         });

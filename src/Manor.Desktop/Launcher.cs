@@ -1,0 +1,83 @@
+using Manor.Client.Boot;
+using Manor.Desktop.Configuration;
+using Manor.Desktop.Logging;
+using Manor.Desktop.Network;
+using Manor.Desktop.Sdl;
+using Manor.Desktop.Secrets;
+using Manor.Engine;
+using Manor.Engine.Drawing;
+using Manor.Engine.Hosting;
+using Manor.Engine.Net;
+using Manor.Engine.Resources;
+using Manor.Engine.Text;
+using Manor.StandIns;
+
+namespace Manor.Desktop;
+
+/// <summary>
+/// Puts a game together from the desktop's real parts, in the order that shows the first frame soonest: what it needs is
+/// prepared on other threads while the window opens, and what it does not need begins after it.
+/// </summary>
+internal static class Launcher
+{
+    public static void Play(Settings settings)
+    {
+        using var quit = new QuitSignal();
+        using var folder = new DataFolder(settings.DataDir);
+        using var log = new FileLog(folder.Logs, settings.Verbose ? Console.Error : null, TimeProvider.System);
+        try
+        {
+            Play(settings, folder, log, quit);
+        }
+        catch (Exception error)
+        {
+            log.Write(LogLevel.Fault, error.ToString());
+            throw;
+        }
+    }
+
+    private static void Play(Settings settings, DataFolder folder, ILogSink log, QuitSignal quit)
+    {
+        var hasChinese = Task.Run(() => Fonts.HasChinese);
+        var opening = Task.Run(ContentPack.BesideProgram);
+        var connecting = Task.Run(() => new Backend(settings, folder, log));
+        using var secrets = new SecretStore(new Vault(folder.Secrets, settings.Server, new SystemKeyring()), log);
+        using var window = new GameWindow(settings.Size);
+        using var content = opening.Join();
+        using var backend = connecting.Join();
+        if (!hasChinese.Join())
+        {
+            throw new StartupException("No Chinese font is installed. Install Noto Sans CJK (on Debian: fonts-noto-cjk).");
+        }
+
+        using var game = new Game(new GameHost
+        {
+            AppVersion = Program.Version,
+            DataFolder = folder.Root,
+            ReadOnlyFolder = AppContext.BaseDirectory,
+            Content = content,
+            Log = log,
+            Clock = TimeProvider.System,
+            Random = new Random(),
+            Device = new DesktopDevice(folder),
+            Clipboard = new SystemClipboard(),
+            TextInput = window,
+            Secrets = secrets,
+            Sockets = new NetworkSocketConnector(),
+            Http = backend.Http,
+            Java = new StandInHost(),
+        });
+        ManorApp.Launch(game, backend.Configs);
+        var loop = new GameLoop(game, window, quit, settings.Frames);
+        loop.RunFrame();
+
+        backend.Start();
+        window.SetIcon(game.Resources.Load<Sprite>("Art/app-icon"));
+        using var speaker = Speaker.TryOpen(game.Mixer, log);
+        while (!game.HasQuit)
+        {
+            backend.ThrowIfFailed();
+            loop.RunFrame();
+        }
+    }
+}

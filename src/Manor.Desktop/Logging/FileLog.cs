@@ -1,0 +1,60 @@
+using System.Globalization;
+using System.Threading.Channels;
+using Manor.Engine.Hosting;
+using Serilog;
+
+namespace Manor.Desktop.Logging;
+
+/// <summary>The log: a few files of capped size, opened and written by another thread so that no frame waits for the disk.</summary>
+internal sealed class FileLog : ILogSink, IDisposable
+{
+    public const int FileBytes = 1 << 20;
+    public const int FilesKept = 4;
+
+    private const int LongestLine = 8000;
+    private const int LongestBacklog = 4096;
+    private static readonly TimeSpan SweepPeriod = TimeSpan.FromSeconds(1);
+
+    private readonly Channel<Entry> backlog = Channel.CreateBounded<Entry>(LongestBacklog);
+    private readonly RepeatFilter repeats;
+    private readonly ITimer sweeper;
+    private readonly Task writing;
+
+    /// <param name="echo">Gets a copy of every line.</param>
+    public FileLog(string folder, TextWriter? echo, TimeProvider clock)
+    {
+        repeats = new RepeatFilter((level, line) => backlog.Writer.TryWrite(new Entry(clock.GetUtcNow(), level, line)));
+        sweeper = clock.CreateTimer(_ => repeats.Sweep(), null, SweepPeriod, SweepPeriod);
+        writing = Task.Run(() => WriteAllAsync(folder, echo));
+    }
+
+    public void Write(LogLevel level, string line) => repeats.Write(level, line);
+
+    public void Dispose()
+    {
+        sweeper.Dispose();
+        repeats.Sweep(everything: true);
+        backlog.Writer.Complete();
+        writing.Join();
+    }
+
+    private async Task WriteAllAsync(string folder, TextWriter? echo)
+    {
+        using var files = new LoggerConfiguration().WriteTo.File(
+            Path.Combine(folder, "manor.log"),
+            outputTemplate: "{Line:l}{NewLine}",
+            formatProvider: CultureInfo.InvariantCulture,
+            fileSizeLimitBytes: FileBytes,
+            rollOnFileSizeLimit: true,
+            retainedFileCountLimit: FilesKept).CreateLogger();
+        await foreach (var (time, level, line) in backlog.Reader.ReadAllAsync())
+        {
+            var shown = line.Length > LongestLine ? $"{line[..LongestLine]}…" : line;
+            var text = string.Create(CultureInfo.InvariantCulture, $"{time.ToLocalTime():yyyy-MM-dd HH:mm:ss.fff} [{level}] {shown}");
+            files.Information("{Line}", text);
+            echo?.WriteLine(text);
+        }
+    }
+
+    private sealed record Entry(DateTimeOffset Time, LogLevel Level, string Line);
+}

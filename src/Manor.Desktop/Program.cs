@@ -1,0 +1,33 @@
+using Manor.Desktop.Configuration;
+
+namespace Manor.Desktop;
+
+internal static class Program
+{
+    public static string Version => typeof(Program).Assembly.GetName().Version!.ToString(3);
+
+    // Not async: a window must stay on the thread that the process began with.
+    [STAThread]
+    private static int Main(string[] args)
+    {
+        try
+        {
+            var settings = SettingsReader.Read(args, Environment.GetEnvironmentVariable);
+            if (settings.WantsHelp || settings.WantsVersion)
+            {
+                Console.WriteLine(settings.WantsHelp ? Options.Usage() : $"Manor {Version}");
+            }
+            else
+            {
+                Launcher.Play(settings);
+            }
+
+            return 0;
+        }
+        catch (StartupException error)
+        {
+            Console.Error.WriteLine($"manor: {error.Message.ReplaceLineEndings(" ")}");
+            return 2;
+        }
+    }
+}

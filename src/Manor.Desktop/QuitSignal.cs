@@ -1,0 +1,29 @@
+using System.Runtime.InteropServices;
+
+namespace Manor.Desktop;
+
+/// <summary>Turns the signals that would kill the process into a request, so that the game can save and end by itself.</summary>
+internal sealed class QuitSignal : IDisposable
+{
+    private readonly PosixSignalRegistration terminate;
+    private readonly PosixSignalRegistration interrupt;
+    private bool raised;
+
+    public QuitSignal()
+    {
+        terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Raise);
+        interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Raise);
+    }
+
+    /// <summary>Whether a signal has come since the last call.</summary>
+    public bool Take() => Interlocked.Exchange(ref raised, false);
+
+    public void Dispose()
+    {
+        terminate.Dispose();
+        interrupt.Dispose();
+    }
+
+    // A second signal that finds the first one unanswered is let through: the game is stuck.
+    private void Raise(PosixSignalContext signal) => signal.Cancel = !Interlocked.Exchange(ref raised, true);
+}

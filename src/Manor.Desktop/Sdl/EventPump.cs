@@ -1,0 +1,76 @@
+using System.Numerics;
+using Manor.Engine.Input;
+using SDL;
+using static SDL.SDL_EventType;
+using static SDL.SDL3;
+
+namespace Manor.Desktop.Sdl;
+
+/// <summary>Turns SDL's events into the engine's.</summary>
+internal sealed unsafe class EventPump(GameWindow window, InputSystem input)
+{
+    // A touch takes the lowest free place as its number, so that a lone finger is finger 0, like the mouse.
+    private readonly SDL_FingerID?[] fingers = new SDL_FingerID?[10];
+
+    /// <summary>Queues what has happened since the last call, and tells whether the player closed the window.</summary>
+    public bool Pump()
+    {
+        var closed = false;
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+        {
+            closed |= next.Type == SDL_EVENT_QUIT;
+            if (next.Type == SDL_EVENT_WINDOW_EXPOSED)
+            {
+                window.Expose();
+            }
+            else if (Translate(next) is { } translated)
+            {
+                input.Queue(translated);
+            }
+        }
+
+        return closed;
+    }
+
+    private InputEvent? Translate(in SDL_Event e) => e.Type switch
+    {
+        SDL_EVENT_MOUSE_MOTION => new PointerMoved(At(e.motion.x, e.motion.y)),
+        SDL_EVENT_MOUSE_BUTTON_DOWN when FingerOf(e.button) is { } finger => new PointerPressed(At(e.button.x, e.button.y), finger),
+        SDL_EVENT_MOUSE_BUTTON_UP when FingerOf(e.button) is { } finger => new PointerReleased(At(e.button.x, e.button.y), finger),
+        SDL_EVENT_MOUSE_WHEEL when e.wheel.y != 0 => new WheelTurned(At(e.wheel.mouse_x, e.wheel.mouse_y), e.wheel.y),
+        SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION or SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED => Touch(e.Type, e.tfinger),
+        SDL_EVENT_KEY_DOWN => Keyboard.Translate(e.key),
+        SDL_EVENT_TEXT_INPUT => new TextEntered(e.text.GetText() ?? ""),
+        SDL_EVENT_TEXT_EDITING => new TextComposed(e.edit.GetText() ?? ""),
+        _ => null,
+    };
+
+    private static int? FingerOf(in SDL_MouseButtonEvent click) => click.Button switch
+    {
+        SDLButton.SDL_BUTTON_LEFT => InputEvent.Mouse,
+        SDLButton.SDL_BUTTON_RIGHT => InputEvent.RightButton,
+        _ => null,
+    };
+
+    private InputEvent? Touch(SDL_EventType kind, in SDL_TouchFingerEvent touch)
+    {
+        // A touch pad reports fingers too, but they are not on the picture.
+        var finger = Array.IndexOf(fingers, kind == SDL_EVENT_FINGER_DOWN ? null : touch.fingerID);
+        if (finger < 0 || SDL_GetTouchDeviceType(touch.touchID) != SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT)
+        {
+            return null;
+        }
+
+        var at = At(touch.x * window.Size.X, touch.y * window.Size.Y);
+        fingers[finger] = kind is SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION ? touch.fingerID : null;
+        return kind switch
+        {
+            SDL_EVENT_FINGER_DOWN => new PointerPressed(at, finger),
+            SDL_EVENT_FINGER_MOTION => new PointerMoved(at, finger),
+            _ => new PointerReleased(at, finger),
+        };
+    }
+
+    private Vector2 At(float x, float y) => window.Viewport.ToCanvas(new Vector2(x, y));
+}

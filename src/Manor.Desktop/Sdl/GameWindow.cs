@@ -1,0 +1,101 @@
+using System.Numerics;
+using Manor.Desktop.Configuration;
+using Manor.Engine.Drawing;
+using Manor.Engine.Hosting;
+using Manor.Engine.Maths;
+using Manor.Engine.Scenes;
+using SDL;
+using static SDL.SDL3;
+
+namespace Manor.Desktop.Sdl;
+
+/// <summary>The window, and SDL's lifetime with it.</summary>
+internal sealed unsafe class GameWindow : ITextInput, IDisposable
+{
+    private const int IconSize = 128;
+    private const SDL_WindowFlags Style = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+    private const SDL_WindowFlags Unseen = SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
+
+    private readonly SDL_Window* window;
+    private Screen screen;
+    private Rect? textArea;
+
+    public GameWindow(WindowSize? size)
+    {
+        Video.Start();
+        var (width, height) = size ?? Video.FittingSize();
+        window = SDL_CreateWindow("庄园", width, height, Style);
+        if (window is null)
+        {
+            throw new StartupException($"The window cannot be opened ({SDL_GetError()}).");
+        }
+
+        SDL_SetWindowMinimumSize(window, WindowSize.Least, WindowSize.Least);
+        screen = new Screen(window);
+    }
+
+    public bool IsVisible => (SDL_GetWindowFlags(window) & Unseen) == 0;
+
+    public Viewport Viewport => screen.Viewport;
+
+    /// <summary>In the points in which the window reports positions.</summary>
+    public Vector2 Size => screen.Size / Viewport.Density;
+
+    public void Show(Scene scene)
+    {
+        // SDL gives up the old pixels whenever the window's size changes.
+        if (!SDL_WindowHasSurface(window))
+        {
+            screen.Dispose();
+            screen = new Screen(window);
+            PlaceCandidates();
+        }
+
+        screen.Show(scene);
+    }
+
+    /// <summary>The system has lost what the window showed.</summary>
+    public void Expose() => screen.Expose();
+
+    public void SetIcon(Sprite? picture)
+    {
+        if (picture is not null)
+        {
+            fixed (byte* pixels = picture.ToPixels(IconSize, IconSize))
+            {
+                var icon = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, (nint)pixels, IconSize * 4);
+                SDL_SetWindowIcon(window, icon);
+                SDL_DestroySurface(icon);
+            }
+        }
+    }
+
+    void ITextInput.Start(Rect area)
+    {
+        textArea = area;
+        PlaceCandidates();
+        SDL_StartTextInput(window);
+    }
+
+    void ITextInput.Stop()
+    {
+        textArea = null;
+        SDL_StopTextInput(window);
+    }
+
+    public void Dispose()
+    {
+        screen.Dispose();
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    private void PlaceCandidates()
+    {
+        if (textArea is { } area)
+        {
+            var place = Screen.Whole(Viewport.ToWindow(area));
+            SDL_SetTextInputArea(window, &place, 0);
+        }
+    }
+}

@@ -1,0 +1,40 @@
+using Microsoft.Identity.Client.Extensions.Msal;
+
+namespace Manor.Desktop.Secrets;
+
+/// <summary>Data Protection on Windows, the Keychain on macOS, the Secret Service on Linux.</summary>
+internal sealed class SystemKeyring : IKeyring
+{
+    private const string Service = "Manor";
+
+    public byte[] Read(string entry) => Attempt(entry, storage => storage.ReadData()) ?? [];
+
+    // Read back, because some keyrings take a secret without complaint and keep nothing.
+    public bool TryWrite(string entry, byte[] secret) => Attempt(entry, storage =>
+    {
+        storage.WriteData(secret);
+        return storage.ReadData().AsSpan().SequenceEqual(secret);
+    });
+
+    public void Remove(string entry) => Attempt(entry, storage =>
+    {
+        storage.Clear(ignoreExceptions: true);
+        return true;
+    });
+
+    private static T? Attempt<T>(string entry, Func<Storage, T> use)
+    {
+        try
+        {
+            var place = new StorageCreationPropertiesBuilder(Path.GetFileName(entry) + ".keyring", Path.GetDirectoryName(entry))
+                .WithMacKeyChain(Service, entry)
+                .WithLinuxKeyring("manor.login", "default", "Manor login", new("service", Service), new("entry", entry));
+            return use(Storage.Create(place.Build()));
+        }
+        catch (Exception)
+        {
+            // A missing library, a missing daemon and a refused prompt each throw their own kind, and all mean the same.
+            return default;
+        }
+    }
+}

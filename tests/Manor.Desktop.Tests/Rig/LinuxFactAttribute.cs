@@ -1,0 +1,6 @@
+namespace Manor.Desktop.Tests.Rig;
+
+public sealed class LinuxFactAttribute : FactAttribute
+{
+    public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb.";
+}

@@ -1,0 +1,66 @@
+using System.Buffers.Binary;
+using System.Net.WebSockets;
+using System.Runtime.InteropServices;
+using Manor.Desktop.Tests.Rig;
+
+namespace Manor.Desktop.Tests;
+
+public sealed class WindowTests : IDisposable
+{
+    private readonly TempFolder data = new();
+    private readonly TempFolder screen = new();
+
+    public void Dispose()
+    {
+        data.Dispose();
+        screen.Dispose();
+    }
+
+    [LinuxFact]
+    public async Task The_real_program_paints_serves_guards_its_folder_and_ends_cleanly()
+    {
+        using var xvfb = new Child("Xvfb", ["-displayfd", "1", "-screen", "0", "640x800x24", "-fbdir", screen.Path, "-noreset"]);
+        var display = $":{await xvfb.ReadLineAsync()}";
+
+        using var game = Play(display);
+        using var patience = new CancellationTokenSource(Child.Patience);
+        while (ColoursOnScreen() < 1000)
+        {
+            await Task.Delay(100, patience.Token);
+        }
+
+        using var socket = new ClientWebSocket { Options = { Proxy = null } };
+        await socket.ConnectAsync(new Uri($"ws://127.0.0.1:{File.ReadAllText(Path.Combine(data.Path, "server.port"))}"), patience.Token);
+        await AssertRefusedAsync(display, "Another game is using");
+
+        game.Terminate();
+        Assert.Equal((0, ""), await game.EndAsync());
+
+        using var again = Play(display, "--frames", "3");
+        Assert.Equal((0, ""), await again.EndAsync());
+        Assert.DoesNotContain("[Fault]", File.ReadAllText(Path.Combine(data.Path, "logs", "manor.log")), StringComparison.Ordinal);
+
+        xvfb.Terminate();
+        await xvfb.EndAsync();
+        await AssertRefusedAsync(display, "no display");
+    }
+
+    private Child Play(string display, params string[] args) =>
+        new("dotnet", [typeof(Launcher).Assembly.Location, "--data-dir", data.Path, .. args], display);
+
+    private async Task AssertRefusedAsync(string display, string reason)
+    {
+        using var game = Play(display);
+        var (code, errors) = await game.EndAsync();
+        Assert.Equal(2, code);
+        Assert.Contains(reason, Assert.Single(errors.TrimEnd().Split('\n')), StringComparison.Ordinal);
+    }
+
+    // Xvfb mirrors its screen in a file, after a header that begins with its own length and a table of 256 colours.
+    private int ColoursOnScreen()
+    {
+        var dump = File.ReadAllBytes(Path.Combine(screen.Path, "Xvfb_screen0"));
+        var pixels = dump.AsSpan(BinaryPrimitives.ReadInt32BigEndian(dump) + 256 * 12);
+        return MemoryMarshal.Cast<byte, int>(pixels).ToArray().Distinct().Count();
+    }
+}
