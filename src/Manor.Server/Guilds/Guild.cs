@@ -1,0 +1,3 @@
+namespace Manor.Server.Guilds;
+
+internal sealed record Guild(long Id, string Name, int Badge, string Notice);

@@ -1,0 +1,146 @@
+using Manor.Protocol;
+using Manor.Protocol.Account;
+using Manor.Protocol.Guilds;
+using Manor.Server.Shared;
+
+namespace Manor.Server.Tests.Guilds;
+
+public sealed class GuildTests : IDisposable
+{
+    private const string Home = "1";
+    private const string Elsewhere = "2";
+
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Theory]
+    [InlineData("landowner", "丰收之家", 1, "公告", "公会名字已被使用")]
+    [InlineData("landowner", " ", 1, "公告", "公会名字不能为空")]
+    [InlineData("landowner", "新公会", 9, "公告", "请选择公会徽章")]
+    [InlineData("landowner", "新公会", 1, null, "公告内容不能为空")]
+    [InlineData("newcomer", "新公会", 1, "公告", "宝石数量不足")]
+    [InlineData("president", "新公会", 1, "公告", "你已经有公会了")]
+    public void A_refused_founding_costs_nothing(string account, string name, int badge, string? notice, string refusal)
+    {
+        var player = server.Login(account);
+        var gems = player.Gems;
+
+        Assert.Equal(refusal, player.Refused("Guild", "createGuild", new { name, badge, notice }));
+        Assert.Equal((float)gems, player.Pushes<UserMoney>("UserController_getUserMoney")[^1].gem);
+        Assert.Equal(6, player.Ask<guilds_listData>("Guild", "guildList").guilds_list.Count);
+    }
+
+    [Fact]
+    public void A_neighbour_accepts_after_a_while_even_across_a_restart_and_the_other_applications_lapse()
+    {
+        var player = server.Login("newcomer");
+        foreach (var guild_id in (string[])[Home, Elsewhere, "3"])
+        {
+            player.Ask("Guild", "joinGuild", new { guild_id });
+        }
+
+        Assert.Equal("已提交过申请，请等待审核", player.Refused("Guild", "joinGuild", new { guild_id = Home }));
+        server.RunFor(5);
+        Assert.Equal(0, player.Stored.GuildId);
+
+        server.Restart();
+        player = server.Login("newcomer");
+        server.RunFor(10);
+        Assert.Equal((2, GuildRole.Member), (player.Stored.GuildId, player.Stored.GuildRole));
+        Assert.Equal(2, player.Pushes<RedPiontData>("p_redpoint")[^1].guild_id);
+        Assert.DoesNotContain(Waiting(), application => application.uuid == player.Uuid);
+    }
+
+    [Theory]
+    [InlineData(1, 1, "setNotice incomeLogs inviteVice applyList applyPass kickPeople")]
+    [InlineData(1, 2, "applyList applyPass kickPeople quitGuild")]
+    [InlineData(1, 3, "applyList applyPass kickPeople quitGuild")]
+    [InlineData(1, 4, "quitGuild")]
+    [InlineData(2, 1, "")]
+    [InlineData(0, 0, "")]
+    public void Each_role_has_its_rights_and_only_in_its_own_guild(int guild, int role, string allowed)
+    {
+        var member = Seat("member", 1, GuildRole.Member);
+        var request = new { guild_id = Home, notice = "新公告", type = 1, uuid = member.Uuid, role = 2, id = Waiting()[0].id, is_agree = 1 };
+        var player = Seat("actor", guild, (GuildRole)role);
+
+        var granted = "setNotice incomeLogs inviteVice applyList applyPass kickPeople quitGuild".Split(' ')
+            .Where(action => player.Send("Guild", action, request).Code == 0);
+
+        Assert.Equal(allowed, string.Join(' ', granted));
+    }
+
+    [Fact]
+    public void An_officer_removes_only_lower_roles_of_the_guild_and_the_removed_player_is_told()
+    {
+        var (elder, member) = (Seat("elder", 1, GuildRole.Elder), Seat("member", 1, GuildRole.Member));
+        foreach (var other in (TestPlayer[])[elder, Seat("peer", 1, GuildRole.Elder), Seat("stranger", 2, GuildRole.Member)])
+        {
+            elder.Refused("Guild", "kickPeople", new { uuid = other.Uuid, guild_id = Home });
+        }
+
+        elder.Ask("Guild", "kickPeople", new { uuid = member.Uuid, guild_id = Home });
+        Assert.Equal((0, GuildRole.None), (member.Stored.GuildId, member.Stored.GuildRole));
+        Assert.Single(member.Pushes<object>("Guild_quitGuild"));
+    }
+
+    [Fact]
+    public void An_invitation_is_answered_once_by_its_guest_while_there_is_a_seat()
+    {
+        List<Letter> letters = [];
+        server.World.Post.Sent += letters.Add;
+        var (president, first, second) = (server.Login("president"), server.Login("first"), server.Login("second"));
+        president.Ask("Guild", "inviteVice", new { uuid = first.Uuid, role = 2 });
+        president.Ask("Guild", "inviteVice", new { uuid = second.Uuid, role = 2 });
+        object Accepting(TestPlayer guest) => new { id = $"{letters.Last(letter => letter.To == guest.Id).InvitationId}", is_agree = 1 };
+
+        Assert.Equal("该邀请已失效", second.Refused("Guild", "inviteVicePass", Accepting(first)));
+        first.Ask("Guild", "inviteVicePass", Accepting(first));
+
+        Assert.Equal(GuildRole.VicePresident, first.Stored.GuildRole);
+        Assert.Equal(Home, Assert.Single(first.Pushes<inviteVicePassData>("inviteVicePass")).guid_id);
+        Assert.Equal("该邀请已失效", first.Refused("Guild", "inviteVicePass", Accepting(first)));
+        Assert.Equal("副会长名额已满", second.Refused("Guild", "inviteVicePass", Accepting(second)));
+    }
+
+    [Theory]
+    [InlineData(0, 500, new[] { 70, 0, 0, 0 })]
+    [InlineData(1, 500, new[] { 10, 60, 0, 0 })]
+    [InlineData(2, 80, new[] { 10, 10, 50, 0 })]
+    [InlineData(3, 80, new[] { 10, 10, 0, 0 })]
+    [InlineData(0, 0, new[] { 0, 0, 0, 0 })]
+    public void Officers_earn_their_shares_out_of_the_fee(int recipient, int fee, int[] shares)
+    {
+        var founder = server.Login("landowner");
+        founder.Ask("Guild", "createGuild", new { name = "新公会", badge = 1, notice = "公告" });
+        var guild_id = founder.Stored.GuildId;
+        TestPlayer[] guild = [founder, .. Enumerable.Range(2, 3).Select(role => Seat($"role{role}", guild_id, (GuildRole)role))];
+        var before = guild.Select(player => player.Gems).ToList();
+
+        server.Arrange(world => world.Raise(new Deed(DeedKind.Gifted, Cast.Newcomer, 1000, ItemIds.Gem, guild[recipient].Id) { Fee = fee }));
+
+        Assert.Equal(shares, guild.Select((player, index) => (int)(player.Gems - before[index])));
+        Assert.Equal((1000, shares[0]), Books(type: 1));
+        Assert.Equal("rec", Assert.Single(guild[3].Ask<page_BszsjlData>("Guild", "gemLogs", new { type = 1 }).data).type);
+        server.Advance(TimeSpan.FromDays(1));
+        Assert.Equal((0, 0), Books(type: 1));
+        Assert.Equal((1000, shares[0]), Books(type: 2));
+
+        (float, float) Books(int type)
+        {
+            var rows = founder.Ask<syjlData>("Guild", "incomeLogs", new { type, guild_id }).lower_list;
+            var row = rows.Single(row => row.uuid == guild[recipient].Uuid);
+            return (row.trans_rec_sum, row.income_sum);
+        }
+    }
+
+    private List<ghshdata> Waiting() => server.Login("president").Ask<page_ghshdata>("Guild", "applyList", new { guild_id = Home }).data;
+
+    private TestPlayer Seat(string account, long guildId, GuildRole role)
+    {
+        var player = server.Login(account);
+        server.Arrange(world => world.Players.Update(player.Id, stored => stored with { GuildId = guildId, GuildRole = role }));
+        return player;
+    }
+}
