@@ -19,6 +19,10 @@ internal static class PanelTemplates
         Add<Screens.Home.PanelGameEntrance>();
 
         // Economy
+        Add<Screens.Economy.Cash.PanelHBTX>();
+        Add<Screens.Economy.Cash.PanelHBTXJilu>();
+        Add<Screens.Economy.Ledgers.PanelbsJilu>();
+        Add<Screens.Economy.Ledgers.PanelGoldJilu>();
 
         // Social
 

@@ -11,6 +11,14 @@ public sealed partial class WsCallBackDate
             case "UserController_getUserMoney":
                 GM.GetInstance.AddUpdataUserMoney(Read<UserMoney>(answer));
                 break;
+            case "UserController_exchangeGem" or "UserController_withdraw":
+                WSMgr.Required.GetgetUserMoney();
+                if (Read<MessgeData>(answer).msg is { Length: > 0 } outcome)
+                {
+                    TipsHelper.Toast(outcome);
+                }
+
+                break;
         }
     }
 }
