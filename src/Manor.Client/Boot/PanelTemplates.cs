@@ -19,6 +19,8 @@ internal static class PanelTemplates
         Add<Screens.Home.PanelGameEntrance>();
 
         // Economy
+        Add<Screens.Economy.Market.PanelJYSC>();
+        Add<Screens.Economy.Market.PanelJYSC_SaiXuan>();
         Add<Screens.Economy.Cash.PanelHBTX>();
         Add<Screens.Economy.Cash.PanelHBTXJilu>();
         Add<Screens.Economy.Ledgers.PanelbsJilu>();

@@ -1,4 +1,5 @@
 using Manor.Client.Audio;
+using Manor.Client.Screens.Economy.Market;
 
 namespace Manor.Client.Screens.Home;
 
@@ -26,11 +27,15 @@ public sealed partial class PanelZMB : UIBase
         }
 
         var screens = UIManager.Required;
+        screens.HidePanel<PanelJYSC>();
         screens.HidePanel<PanelGameEntrance>();
         switch (name)
         {
             case "Tog1":
                 screens.ShowPanel<PanelGameEntrance>(null, E_UI.Bot);
+                break;
+            case "Tog2":
+                screens.ShowPanel<PanelJYSC>(null, E_UI.Bot);
                 break;
         }
     }
