@@ -41,7 +41,8 @@ public sealed partial class WsCallBackDate : BaseManager<WsCallBackDate>
 
     private static T Read<T>(WebSocket_Date answer) where T : new() => JsonMgr.GetInstance.GetDate<T>(answer.data);
 
-    private static List<T> ReadList<T>(WebSocket_Date answer) => JsonMgr.GetInstance.GetListDate<T>(answer.data);
+    /// <summary>The answer's records, less any nulls among them.</summary>
+    private static List<T> ReadList<T>(WebSocket_Date answer) => [.. JsonMgr.GetInstance.GetListDate<T>(answer.data).OfType<T>()];
 
     /// <summary>The screen, shown or hidden; nothing if it has not been opened since the last map load.</summary>
     private static T? Panel<T>() where T : UIBase => UIManager.Find<T>();

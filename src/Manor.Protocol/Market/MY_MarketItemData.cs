@@ -1,7 +1,7 @@
 namespace Manor.Protocol.Market;
 
 
-/// <summary>An item that the player can post an order for: stock to sell, as the server lists it, or a row of the table to ask for.</summary>
+/// <summary>An item to post an order for: stock to sell, as the server lists it, or a row of the table to ask for.</summary>
 public class MY_MarketItemData
 {
     public const int SellSide = 1001;

@@ -12,7 +12,7 @@ internal sealed class CashArea(World world) : Area
     private static readonly Tally WithdrawalsToday = new("cash.withdrawals", Period.Day);
 
     public override IReadOnlyList<string> Migrations =>
-        ["CREATE TABLE withdrawals (player_id INTEGER NOT NULL REFERENCES players, payout INTEGER NOT NULL, due_at INTEGER NOT NULL) STRICT"];
+        ["CREATE TABLE withdrawals (player_id INTEGER NOT NULL, payout INTEGER NOT NULL, due_at INTEGER NOT NULL) STRICT"];
 
     public override void Register(Routes routes)
     {
@@ -57,7 +57,8 @@ internal sealed class CashArea(World world) : Area
 
     private void PayOut()
     {
-        var due = world.Db.All<(long, decimal)>($"DELETE FROM withdrawals WHERE due_at <= {world.Calendar.Now} RETURNING player_id, payout");
+        var due = world.Db.All<(long, decimal)>(
+            $"DELETE FROM withdrawals WHERE due_at <= {world.Calendar.Now} RETURNING player_id, payout");
         foreach (var (playerId, payout) in due)
         {
             var body = FormattableString.Invariant($"您的提现已处理，扣除手续费后到账{payout:0.##}元。（本地模拟，不涉及真实资金）");

@@ -37,7 +37,9 @@ internal sealed class MarketArea : Area
     /// <summary>Two sell orders for each prepared farm, too dear for the neighbours to take.</summary>
     public override void Furnish()
     {
-        foreach (var (owner, marketKey) in new[] { (Cast.Landowner, "1006_4"), (Cast.Landowner, "2002_2"), (Cast.President, "1004_3"), (Cast.President, "3005") })
+        (long, string)[] offers =
+            [(Cast.Landowner, "1006_4"), (Cast.Landowner, "2002_2"), (Cast.President, "1004_3"), (Cast.President, "3005")];
+        foreach (var (owner, marketKey) in offers)
         {
             var item = Catalogue.FindByMarketKey(marketKey)!;
             var order = book.Draft(owner, Side.Sell, item.item_id, quantity: 3, Prices.Reference(item) * 1.05m);

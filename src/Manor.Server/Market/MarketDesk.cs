@@ -21,7 +21,8 @@ internal sealed class MarketDesk(World world, OrderBook book)
         [
             .. book.Open()
                 .Where(order => order.Side == side && (query.is_my != 1 || order.OwnerId == player.Id))
-                .Where(order => IsOfType(order.ItemId, query.item_type) && (query.item_ids is null or [] || query.item_ids.Contains(order.ItemId)))
+                .Where(order => IsOfType(order.ItemId, query.item_type))
+                .Where(order => query.item_ids is null or [] || query.item_ids.Contains(order.ItemId))
                 .Select((order, index) => ToWire(order, index, player)),
         ];
     }

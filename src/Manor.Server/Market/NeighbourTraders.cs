@@ -38,8 +38,8 @@ internal sealed class NeighbourTraders(World world, OrderBook book)
     /// <summary>Takes the players' orders that have waited long enough at the reference price or better.</summary>
     public void TakeFairOrders()
     {
-        var postedBy = world.Calendar.Now - Patience;
-        foreach (var order in book.Open().Where(order => !Cast.IsNeighbour(order.OwnerId) && order.ExpiresAt - OrderBook.Lifetime <= postedBy))
+        var latestExpiry = world.Calendar.Now - Patience + OrderBook.Lifetime;
+        foreach (var order in book.Open().Where(order => !Cast.IsNeighbour(order.OwnerId) && order.ExpiresAt <= latestExpiry))
         {
             var reference = Prices.Reference(Catalogue.Item(order.ItemId));
             if (order.Side == Side.Sell ? order.UnitPrice <= reference : order.UnitPrice >= reference)
@@ -57,7 +57,8 @@ internal sealed class NeighbourTraders(World world, OrderBook book)
         var margin = Math.Round(reference * world.Random.Next(2, 10) / 100, 2);
         var quantity = world.Random.Next(Math.Clamp((int)(OrderWorth / reference), 2, 20)) + 1;
         var price = side == Side.Sell ? reference + margin : reference - margin;
-        return book.Draft(world.Random.Pick(Cast.Neighbours), side, item.item_id, quantity, price, world.Random.Next(2 * Hour, OrderBook.Lifetime));
+        var lifetime = world.Random.Next(2 * Hour, OrderBook.Lifetime);
+        return book.Draft(world.Random.Pick(Cast.Neighbours), side, item.item_id, quantity, price, lifetime);
     }
 
     // Neighbours do not farm: what they lack comes from the house.

@@ -20,9 +20,11 @@ internal sealed class OrderBook(World world)
     public static readonly Purse Escrow = Purse.Escrow("market");
 
     /// <summary>Newest first.</summary>
-    public List<Order> Open() => world.Db.All<Order>($"SELECT * FROM market_orders WHERE expires_at > {world.Calendar.Now} ORDER BY id DESC");
+    public List<Order> Open() =>
+        world.Db.All<Order>($"SELECT * FROM market_orders WHERE expires_at > {world.Calendar.Now} ORDER BY id DESC");
 
-    public Order? Find(long id) => world.Db.One<Order>($"SELECT * FROM market_orders WHERE id = {id} AND expires_at > {world.Calendar.Now}");
+    public Order? Find(long id) =>
+        world.Db.One<Order>($"SELECT * FROM market_orders WHERE id = {id} AND expires_at > {world.Calendar.Now}");
 
     /// <summary>An order that starts now, not yet posted.</summary>
     public Order Draft(long ownerId, Side side, string itemId, int quantity, decimal unitPrice, int lifetime = Lifetime) =>
@@ -59,9 +61,11 @@ internal sealed class OrderBook(World world)
         }
     }
 
-    private static string Describe(Lot lot) => FormattableString.Invariant($"{Catalogue.Item(lot.ItemId).item_name}x{lot.Amount:0.####}");
+    private static string Describe(Lot lot) =>
+        FormattableString.Invariant($"{Catalogue.Item(lot.ItemId).item_name}x{lot.Amount:0.####}");
 
-    private void Move(Purse source, Purse target, Lot lot, string reason) => world.Ledger.Move(source, target, lot.ItemId, lot.Amount, reason);
+    private void Move(Purse source, Purse target, Lot lot, string reason) =>
+        world.Ledger.Move(source, target, lot.ItemId, lot.Amount, reason);
 
     private void TellOwner(Order order, string title, string outcome)
     {

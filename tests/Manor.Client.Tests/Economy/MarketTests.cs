@@ -115,7 +115,8 @@ public sealed class MarketTests : IDisposable
     /// <summary>The dialog for seven of an item whose reference price is 10.</summary>
     private PanelJYSC_MySellAndbuy OpenSale()
     {
-        game.Tap("btn_WantSell").Wire.Push("MarketController_sellList", new[] { new MY_MarketItemData { item_id = "1097", item_num = 7, item_type = 6 } });
+        MY_MarketItemData[] stock = [new() { item_id = "1097", item_num = 7, item_type = 6 }];
+        game.Tap("btn_WantSell").Wire.Push("MarketController_sellList", stock);
         return game.Tap("Tog_item4").Tap("btn_select").Panel<PanelJYSC_MySellAndbuy>();
     }
 }

@@ -29,6 +29,8 @@ public sealed class MarketTests : IDisposable
     [Fact]
     public void Two_players_trade_both_ways_and_every_gem_and_item_is_accounted_for()
     {
+        // The first look makes the neighbours post their orders, which are in escrow too.
+        Orders(ann, Sell);
         var (gems, escrow) = (ann.Gems, server.World.Ledger.Holdings(OrderBook.Escrow));
 
         var sale = Post(ann, Sell, 7, 6.35f);
@@ -44,7 +46,8 @@ public sealed class MarketTests : IDisposable
         Assert.Equal((gems - 33.65m, 5), Purse(bob));
 
         Assert.Equal(escrow, server.World.Ledger.Holdings(OrderBook.Escrow));
-        Assert.Equal([bob.Id, ann.Id, bob.Id, ann.Id], server.Deeds.Where(deed => deed.Kind == DeedKind.Traded).Select(deed => deed.PlayerId));
+        Assert.Equal([bob.Id, ann.Id, bob.Id, ann.Id],
+            server.Deeds.Where(deed => deed.Kind == DeedKind.Traded).Select(deed => deed.PlayerId));
     }
 
     [Fact]
@@ -75,7 +78,7 @@ public sealed class MarketTests : IDisposable
     [InlineData(Wheat, Sell, 1, 1e39, "单价须在5.4至6.6之间")]
     [InlineData(Wheat, 3, 1, 6, "订单类型有误")]
     [InlineData(ItemIds.Gold, Sell, 1, 0, "该物品不可交易")]
-    public void A_bad_order_is_refused_and_changes_nothing(string item_id, int sell_type, double item_num, double unit_price, string refusal)
+    public void A_bad_order_is_refused_without_effect(string item_id, int sell_type, double item_num, double unit_price, string refusal)
     {
         var before = Purse(ann);
 
@@ -140,7 +143,8 @@ public sealed class MarketTests : IDisposable
     private static (decimal Gems, decimal Wheat) Purse(TestPlayer player) => (player.Gems, player.Balance(Wheat));
 
     private static List<MarketItemData> Orders(TestPlayer player, int side, int mine = 0, int type = 1, string[]? ids = null) =>
-        player.Ask<List<MarketItemData>>(Market, "marketIndex", new { sell_type = side, item_type = type, is_my = mine, item_ids = ids ?? [] });
+        player.Ask<List<MarketItemData>>(Market, "marketIndex",
+            new { sell_type = side, item_type = type, is_my = mine, item_ids = ids ?? [] });
 
     /// <returns>The request that takes the order.</returns>
     private static object Post(TestPlayer player, int side, int quantity, float price)

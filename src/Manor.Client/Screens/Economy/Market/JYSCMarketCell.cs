@@ -16,7 +16,8 @@ public sealed partial class JYSCMarketCell : UIBase
     public void Addinfo(MarketItemData order)
     {
         AddData = order;
-        var (isMine, sells, buys) = (order.is_my == 1, order.sell_type == MarketTerms.SellOrder, order.sell_type == MarketTerms.BuyOrder);
+        var isMine = order.is_my == 1;
+        var (sells, buys) = (order.sell_type == MarketTerms.SellOrder, order.sell_type == MarketTerms.BuyOrder);
         (btn_buy.Node.Active, btn_sell.Node.Active) = (!isMine && sells, !isMine && buys);
         (Wantsell.Active, Wantbuy.Active) = (isMine && sells, isMine && buys);
 

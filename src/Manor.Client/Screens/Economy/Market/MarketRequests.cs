@@ -8,7 +8,8 @@ internal static class MarketRequests
 
     /// <param name="itemIds">None for every item of the type.</param>
     public static void ListOrders(int side, bool onlyMine = false, E_ITEM_TYPE type = E_ITEM_TYPE.全部, params List<string> itemIds) =>
-        WSMgr.Send(Controller, "marketIndex", new { sell_type = side, item_type = (int)type, is_my = onlyMine ? 1 : 0, item_ids = itemIds });
+        WSMgr.Send(Controller, "marketIndex",
+            new { sell_type = side, item_type = (int)type, is_my = onlyMine ? 1 : 0, item_ids = itemIds });
 
     public static void ListStock() => WSMgr.Send(Controller, "sellList", new { sell_type = 1, item_type = 1 });
 

@@ -16,7 +16,8 @@ public sealed partial class PanelJYSC_MySellAndbuy
         Dialog(Ribbon("").As(out title), Theme.NarrowDialogWidth, null,
             Row(Slot(out Itemicon),
                     Column(Text("", Theme.Heading).Left().As(out TextName),
-                            Row(Text("当前拥有", Theme.Body, Theme.SoftInk), Text("", Theme.Body, Theme.Green).As(out Text_ItemNum)).As(out Tips1),
+                            Row(Text("当前拥有", Theme.Body, Theme.SoftInk), Text("", Theme.Body, Theme.Green).As(out Text_ItemNum))
+                                .As(out Tips1),
                             Text("宝石将预先扣除，到期未成交则退回", Theme.Small, Theme.SoftInk).Left().As(out Tips2))
                         .Packed(Align.Center).Grow())
                 .Gap(Theme.WideGap),

@@ -59,7 +59,8 @@ public sealed partial class PanelJYSC_MySellAndbuy : UIBase
 
     private void ShowTotal(string edited)
     {
-        if (TMP_InputField1.Text.Length > 0 && TMP_InputField2.Text.Length > 0 && ReadQuantity() is { } quantity && ReadPrice() is { } price)
+        var isFilledIn = TMP_InputField1.Text.Length > 0 && TMP_InputField2.Text.Length > 0;
+        if (isFilledIn && ReadQuantity() is { } quantity && ReadPrice() is { } price)
         {
             TextZJG.Text = (quantity * price).Amount();
         }
@@ -80,15 +81,18 @@ public sealed partial class PanelJYSC_MySellAndbuy : UIBase
 
         TMP_InputField2.Text = MaxSellprice.Plain();
         Log.Error($"{quantity}|{price.Plain()}");
-        MarketRequests.Post(itemid, quantity, sell_type == MY_MarketItemData.SellSide ? MarketTerms.SellOrder : MarketTerms.BuyOrder, price);
+        var side = sell_type == MY_MarketItemData.SellSide ? MarketTerms.SellOrder : MarketTerms.BuyOrder;
+        MarketRequests.Post(itemid, quantity, side, price);
         HideMe();
     }
 
     /// <summary>The quantity, held to what is allowed; nothing for a text that is no whole number.</summary>
-    private int? ReadQuantity() => Read<long>(TMP_InputField1, NumberStyles.Integer) is { } typed ? (int)Math.Max(1, Math.Min(typed, MaxNum)) : null;
+    private int? ReadQuantity() =>
+        Read<long>(TMP_InputField1, NumberStyles.Integer) is { } typed ? (int)Math.Max(1, Math.Min(typed, MaxNum)) : null;
 
     /// <summary>The unit price, held to what is allowed; nothing for a text that is no finite number.</summary>
-    private float? ReadPrice() => Read<float>(TMP_InputField2, NumberStyles.Float) is { } typed ? Math.Clamp(typed, LowestPrice, HighestPrice) : null;
+    private float? ReadPrice() =>
+        Read<float>(TMP_InputField2, NumberStyles.Float) is { } typed ? Math.Clamp(typed, LowestPrice, HighestPrice) : null;
 
     /// <summary>An empty field counts as 1.</summary>
     private static T? Read<T>(InputField field, NumberStyles style) where T : struct, INumberBase<T>

@@ -11,7 +11,8 @@ public sealed partial class PanelJYSC_SaiXuan
     public PanelJYSC_SaiXuan() => Layout(
         Dialog("筛选",
             Column(Kinds(out foodKinds, "Tog_Item_", 1001,
-                        ("小麦", "wheat-2"), ("番茄", "tomato-2"), ("胡萝卜", "carrot-2"), ("玉米", "corn-2"), ("南瓜", "pumpkin-2"), ("草莓", "strawberry-2")),
+                        ("小麦", "wheat-2"), ("番茄", "tomato-2"), ("胡萝卜", "carrot-2"),
+                        ("玉米", "corn-2"), ("南瓜", "pumpkin-2"), ("草莓", "strawberry-2")),
                     Levels(out foodLevels, lowest: 2, count: 9))
                 .As(out Shaixuan_SC),
             Column(Kinds(out buildingKinds, "Tog_Item_2", 2001, ("牛棚", "log-cow-shed"), ("羊圈", "log-sheep-pen"), ("鸡舍", "log-coop")),
@@ -35,5 +36,6 @@ public sealed partial class PanelJYSC_SaiXuan
         Well(Text(heading, Theme.Body, Theme.SoftInk).Left(), Grid(3, cellHeight, [.. choices]).With(group));
 
     private static Node Choice(string name, Node face) =>
-        Switch(name, Box().Skin(Skins.Card), Box(Picture("Kit/check-tick", 56).Pin(Anchor.TopRight, -10, -12)).Skin(Skins.GoldCard)).With(face);
+        Switch(name, Box().Skin(Skins.Card), Box(Picture("Kit/check-tick", 56).Pin(Anchor.TopRight, -10, -12)).Skin(Skins.GoldCard))
+            .With(face);
 }
