@@ -27,6 +27,15 @@ internal static class PanelTemplates
         Add<Screens.Economy.Ledgers.PanelGoldJilu>();
 
         // Social
+        Add<Screens.Social.Guilds.Joining.Paneljrgh>();
+        Add<Screens.Social.Guilds.Joining.Panelcjgh>();
+        Add<Screens.Social.Guilds.Members.Panelghxq>();
+        Add<Screens.Social.Guilds.Members.Panelghck>();
+        Add<Screens.Social.Guilds.Members.Panelghgl>();
+        Add<Screens.Social.Guilds.Applications.PanelghSh>();
+        Add<Screens.Social.Guilds.Mine.Panelwdgh>();
+        Add<Screens.Social.Guilds.Mine.Panelghdhk>();
+        Add<Screens.Social.Guilds.Logs.Panelsyck>();
 
         // Mini-games
 

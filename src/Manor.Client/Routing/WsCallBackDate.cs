@@ -19,6 +19,7 @@ public sealed partial class WsCallBackDate : BaseManager<WsCallBackDate>
 
         if (answer.code == Refused)
         {
+            HearGuildRefusal(answer);
             HandleRefusal(answer);
             return;
         }

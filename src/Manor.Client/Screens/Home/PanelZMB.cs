@@ -1,5 +1,6 @@
 using Manor.Client.Audio;
 using Manor.Client.Screens.Economy.Market;
+using Manor.Client.Screens.Social.Guilds.Joining;
 
 namespace Manor.Client.Screens.Home;
 
@@ -29,6 +30,7 @@ public sealed partial class PanelZMB : UIBase
         var screens = UIManager.Required;
         screens.HidePanel<PanelJYSC>();
         screens.HidePanel<PanelGameEntrance>();
+        screens.HidePanel<Paneljrgh>();
         switch (name)
         {
             case "Tog1":
@@ -36,6 +38,9 @@ public sealed partial class PanelZMB : UIBase
                 break;
             case "Tog2":
                 screens.ShowPanel<PanelJYSC>(null, E_UI.Bot);
+                break;
+            case "Tog5":
+                screens.ShowPanel<Paneljrgh>(null, E_UI.Bot);
                 break;
         }
     }
