@@ -13,6 +13,9 @@ public sealed record ServerOptions
     /// <summary>The app version that the login answer asks for.</summary>
     public string ClientVersion { get; init; } = "1.0.1";
 
+    /// <summary>Where the download-link service sends players whose app is too old.</summary>
+    public string DownloadUrl { get; init; } = "";
+
     /// <summary>The base of picture addresses. Left empty, a listening server uses its own address.</summary>
     public string PublicUrl { get; init; } = "";
 

@@ -10,6 +10,7 @@ public sealed class StandInHost : IJavaBridge
 
     public StandInHost()
     {
+        Array.ForEach(StandInIntents.Classes(), Define);
         var activity = StandInActivity.Create();
         Define(new StandInObject(HostActivity.PlayerClass).Field(HostActivity.ActivityField, activity));
     }

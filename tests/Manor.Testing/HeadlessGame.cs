@@ -1,7 +1,9 @@
 using Manor.Client.Boot;
-using Manor.Client.Screens.Home;
+using Manor.Client.Screens.Account;
+using Manor.Client.UI.Popups;
 using Manor.Engine.Hosting;
 using Manor.Engine.Resources;
+using Manor.Protocol.Account;
 using Manor.StandIns;
 
 namespace Manor.Testing;
@@ -76,6 +78,12 @@ public sealed partial class HeadlessGame
         return this;
     }
 
+    /// <summary>Waits for work on another thread, which takes real time however fast the frames run.</summary>
+    public HeadlessGame Meanwhile(Func<bool> condition) =>
+        SpinWait.SpinUntil(() => Frames(1, secondsEach: 0.001f).Run(condition), TimeSpan.FromSeconds(30))
+            ? this
+            : throw Failure("The work in the background did not end.");
+
     /// <summary>Waits until the panel or sheet is on screen and has popped in.</summary>
     public T Panel<T>(float patience = 10) where T : Component
     {
@@ -100,7 +108,7 @@ public sealed partial class HeadlessGame
         return Panel<T>();
     }
 
-    /// <summary>From the login screen to the hub, by the taps that a player makes.</summary>
+    /// <summary>From the login screen to the hub, by the taps that a player makes; a new account passes the real-name check.</summary>
     public HeadlessGame LogIn(string account)
     {
         if (!Player.isAgree)
@@ -108,7 +116,12 @@ public sealed partial class HeadlessGame
             Tap("btn_xy");
         }
 
-        Tap("btn_1").Type("account", account).Tap("btn_enter").Panel<PanelJYHome>();
+        Tap("btn_1").Type("account", account).Tap("btn_enter").Until(() => !Shows<PanelLogin>());
+        if (Shows<PanelSMRZ>())
+        {
+            Type("name", "张三").Type("number", IdentityNumber.Sample).Tap("btn_1").Tap("btn_pass").Tap("btn_1", Panel<PanelItemTips>());
+        }
+
         return Frames(2);
     }
 

@@ -18,6 +18,7 @@ public static class ManorApp
         game.SetSingleton(configs);
         JsonMgr.GetInstance.SaveKey = configs.SaveKey;
         TimerManager.GetInstance.TimeServerUrl = configs.TimeServerUrl.Length > 0 ? configs.TimeServerUrl : configs.ApiUrl("/");
+        Platform.Update.PackageInstaller.RemoveOldPackage();
         PanelTemplates.Register(game.Resources);
         game.Resources.Register(FirstScene, new SceneTemplate(BuildFirstScene));
         game.LoadScene(FirstScene);

@@ -12,6 +12,12 @@ internal static class PanelTemplates
 
         // Account
         Add<Screens.Account.PanelLogin>();
+        Add<Screens.Account.PanelNotice>();
+        Add<Screens.Account.PanelYSXY>();
+        Add<Screens.Account.PanelSMRZ>();
+        Add<Screens.Account.PanelSZ>();
+        Add<Screens.Account.PanelInputBox>();
+        Add<Screens.Account.PanelZXZH>();
 
         // Home
         Add<Screens.Home.PanelJYHome>();

@@ -8,6 +8,9 @@ public sealed partial class WsCallBackDate
     {
         switch (answer.ext)
         {
+            case "UserController_recRealName":
+                UI.Popups.PanelItemTips.Show(ReadList<Item_info>(answer));
+                break;
             case "UserController_getUserMoney":
                 GM.GetInstance.AddUpdataUserMoney(Read<UserMoney>(answer));
                 break;

@@ -62,6 +62,9 @@ public sealed partial class WsCallBackDate : BaseManager<WsCallBackDate>
 
         switch (answer.message)
         {
+            // A heartbeat from the login screen is refused like this too, and then there is no login to repeat.
+            case Refusals.LoginExpired when GM.Player.token_str.Length == 0:
+                break;
             case Refusals.LoginExpired:
                 WSMgr.Required.Login(GM.Player.token_str);
                 Log.Error("掉线重连...");

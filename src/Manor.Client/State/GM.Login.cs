@@ -29,6 +29,15 @@ public sealed partial class GM
         GetYzversion(data.version);
     }
 
+    /// <summary>Asks an unverified player for their real name.</summary>
+    public void GetReadName()
+    {
+        if (Player.is_real_name == 0)
+        {
+            UIManager.Show<PanelSMRZ>(layer: E_UI.Top);
+        }
+    }
+
     /// <summary>Locks the login screen when the server expects another version of the app.</summary>
     public void GetYzversion(string expected)
     {

@@ -11,6 +11,7 @@ internal sealed record CommandLine(ServerOptions Options, int Port = 9711, bool 
           --port PORT             the port of both (default 9711; 0 takes a free one)
           --data-dir DIR          where the database is kept (default ./server-data)
           --client-version TEXT   the app version that players must have (default 1.0.1)
+          --download-url URL      where players with another version are sent
           --help                  show this text
         """;
 
@@ -26,6 +27,7 @@ internal sealed record CommandLine(ServerOptions Options, int Port = 9711, bool 
                 "--port" => line with { Port = ParsePort(ValueOf(flag)) },
                 "--data-dir" => line with { Options = line.Options with { DataDir = ValueOf(flag) } },
                 "--client-version" => line with { Options = line.Options with { ClientVersion = ValueOf(flag) } },
+                "--download-url" => line with { Options = line.Options with { DownloadUrl = ValueOf(flag) } },
                 "--help" or "-h" => line with { WantsHelp = true },
                 _ => throw new FormatException($"Unknown flag {flag}."),
             };

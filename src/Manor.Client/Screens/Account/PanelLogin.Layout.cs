@@ -1,3 +1,4 @@
+using Manor.Client.Platform.Update;
 using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Account;
@@ -32,14 +33,19 @@ public sealed partial class PanelLogin
             Column(Caption("正在前往庄园…", Theme.Large), ProgressBar(out slider))
                 .Sized(760, 130).Pin(Anchor.Bottom, 0, 260).Hidden().As(out Loginjd),
             Column(Text("发现新版本", Theme.Heading),
-                    Text("当前版本已经过期,请更新新版", Theme.Body, Theme.SoftInk),
-                    TextButton("btn_download", "前往下载", Tone.Blue).As(out Button download))
+                    Text(VersionExpired, Theme.Body, Theme.SoftInk),
+                    ProgressBar(out var progress).Hidden(),
+                    Text().Hidden().As(out Label percent),
+                    CenteredRow(TextButton("btn_download", "前往下载", Tone.Blue).As(out Button download),
+                        TextButton("btn_update", "立即更新").With(new DonwnLoadApp(progress, percent)).As(out Button update)))
                 .Pad(56, 56, 56, 70).Skin(Skins.Panel).Width(840).FitHeight().At(0, -520).Hidden().As(out bbgx),
             Caption("", Theme.Small).Sized(600, 44).Pin(Anchor.Bottom, 0, 60).Named("TipsText").As(out TipsText))
             .Skin("Login/background").Solid()
             .With(WXLogin = new WXLogin { login = this, FX = Art("app-icon") }));
 
         sails.TweenRotation(-360, 24).Eased(Ease.Linear).Looped(Tween.Forever);
+        update.Node.Active = GameConfigs.Current.UpdateUrl.Length > 0;
+        Wire(update);
         Wire(download);
         download.Clicked += btnGetgetDownloadUrl;
     }

@@ -11,6 +11,14 @@ public sealed partial class PanelLogin : UIBase
 
     private Routine? loading;
 
+    /// <summary>Forgets the login on this device and returns to the login screen.</summary>
+    public static void SignOut()
+    {
+        (Player.token_str, Player.isAgree) = ("", false);
+        GM.GetInstance.SaveData();
+        UIManager.Show<PanelLogin>();
+    }
+
     /// <summary>Being shown again means that the login was refused, so a loading that is under way stops here.</summary>
     public override void ShowMe()
     {
@@ -55,6 +63,7 @@ public sealed partial class PanelLogin : UIBase
     {
         World.LoadManger.Required.LoadMap(World.LoadManger.DmxMap);
         PanelJYHome.GoHome();
+        GM.GetInstance.GetReadName();
         DestroyMe<PanelLogin>();
     }
 
@@ -63,9 +72,15 @@ public sealed partial class PanelLogin : UIBase
     protected override void BeforeFirstFrame()
     {
         OnBtnClick("btn_xy", ChangeOnclck);
+        OnBtnClick("btn_gg", () => Open<PanelNotice>());
+        OnBtnClick("btn_ysxy_1", () => Open<PanelYSXY>(viewer => viewer.Addinfo(PanelYSXY.UserAgreement)));
+        OnBtnClick("btn_ysxy_2", () => Open<PanelYSXY>(viewer => viewer.Addinfo(PanelYSXY.PrivacyPolicy)));
         OnBtnClick("btn_1", OnLoginButton);
         AddInit();
     }
+
+    // On the login screen's own layer: after a refusal that is the top one, which would hide a dialog on the middle one.
+    private void Open<T>(Action<T>? fill = null) where T : UIBase => UIManager.Show(fill, UIManager.Required.LayerUnder(this));
 
     private void OnLoginButton()
     {

@@ -4,6 +4,7 @@ public sealed partial class PanelJYHome
 {
     private void WireButtons()
     {
+        OnBtnClick("btn_head", () => UIManager.Show<Account.PanelSZ>());
         OnBtnClick("btn_gfqq", () => WebLink.Open(Player.QQ_Url.Length > 0 ? Player.QQ_Url : GameConfigs.Current.ChatGroupUrl));
         OnBtnClick("btn_hide", FoldColumn);
     }
