@@ -1,3 +1,4 @@
+using Manor.Client.Screens.Social.Guilds.Mine;
 using Manor.Protocol.Account;
 
 namespace Manor.Client.Routing;
@@ -13,6 +14,10 @@ public sealed partial class WsCallBackDate
                 break;
             case "UserController_getUserMoney":
                 GM.GetInstance.AddUpdataUserMoney(Read<UserMoney>(answer));
+                break;
+            case "UserController_searchUser" when ItemMgr.GetInstance.isZscx == 1 && Panel<Panelghdhk>() is { } invitation:
+                invitation.ChangeGetNAme(Read<EnterData>(answer));
+                ItemMgr.GetInstance.isZscx = 0;
                 break;
             case "UserController_exchangeGem" or "UserController_withdraw":
                 WSMgr.Required.GetgetUserMoney();

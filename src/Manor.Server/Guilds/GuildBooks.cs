@@ -37,7 +37,7 @@ internal sealed class GuildBooks(World world)
         };
     }
 
-    /// <summary>Today's transfers of the whole guild, each naming its member; or all the player's own, each naming the other side.</summary>
+    /// <summary>The whole guild's transfers of today, each naming its member; or the player's own, each naming the other side.</summary>
     public page_BszsjlData Transfers(Player player, LogRequest request)
     {
         player.MustHold(GuildRole.Member, player.GuildId);

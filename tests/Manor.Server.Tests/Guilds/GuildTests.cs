@@ -118,7 +118,7 @@ public sealed class GuildTests : IDisposable
         TestPlayer[] guild = [founder, .. Enumerable.Range(2, 3).Select(role => Seat($"role{role}", guild_id, (GuildRole)role))];
         var before = guild.Select(player => player.Gems).ToList();
 
-        server.Arrange(world => world.Raise(new Deed(DeedKind.Gifted, Cast.Newcomer, 1000, ItemIds.Gem, guild[recipient].Id) { Fee = fee }));
+        server.Arrange(world => world.Raise(new Deed(DeedKind.Gifted, Cast.Newcomer, 1000, OtherId: guild[recipient].Id) { Fee = fee }));
 
         Assert.Equal(shares, guild.Select((player, index) => (int)(player.Gems - before[index])));
         Assert.Equal((1000, shares[0]), Books(type: 1));

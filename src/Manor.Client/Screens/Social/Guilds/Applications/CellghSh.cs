@@ -1,3 +1,4 @@
+using Manor.Engine.Layout;
 using Manor.Protocol.Guilds;
 using static Manor.Client.Screens.Social.Guilds.GuildKit;
 using static Manor.Client.UI.Kit.Ui;
@@ -13,7 +14,7 @@ public sealed class CellghSh : UIBase
 
     public CellghSh() => Layout(
         Card(HeadImage(out Head),
-            Column(Nickname(out nameTx), Note().Bold(false).As(out timeTx)).Gap(4).Packed(Engine.Layout.Align.Center).Grow(),
+            Column(Nickname(out nameTx), Note().Bold(false).As(out timeTx)).Gap(4).Packed(Align.Center).Grow(),
             SmallButton("btn_2", "拒绝", Tone.Red, 140),
             SmallButton("btn_1", "同意", Tone.Green, 140)));
 

@@ -14,7 +14,7 @@ public sealed class PanelghSh : UIBase
     // An answer does not say which application it is about, but answers come in the order of their requests.
     private readonly Queue<(ghshdata Application, bool Agreed)> unanswered = [];
 
-    public PanelghSh() => Layout(Dialog("入会审核", ListOf(out listCell, "暂时没有新的申请").Height(1000)));
+    public PanelghSh() => Layout(Dialog("入会审核", ListOf(out listCell, "暂时没有新的申请").Height(860)));
 
     public void Addinfo(List<ghshdata> applications)
     {

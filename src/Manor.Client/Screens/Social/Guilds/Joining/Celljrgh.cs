@@ -23,8 +23,8 @@ public sealed class Celljrgh : UIBase
                 Row(HeadImage(out ghHeadicon, 56),
                     Note("会长"), Nickname(out HznameText, Theme.Small).Grow(),
                     Picture("Icons/friends", 48), Text().Left().Width(76).As(out CYnumText)).Gap(8),
-                Note().Bold(false).PlayerWritten().As(out ggtipsText))
-                .Gap(8).Packed(Engine.Layout.Align.Center).Grow(),
+                Paragraph("", Theme.Small, Theme.SoftInk).PlayerWritten().Height(84).As(out ggtipsText))
+                .Gap(2).Grow(),
             Column(SmallButton("btn_1", "加入"), SmallButton("btn_2", "详情", Tone.Blue)).Gap(6).Width(170)));
 
     public guildData Add { get; private set; } = new();

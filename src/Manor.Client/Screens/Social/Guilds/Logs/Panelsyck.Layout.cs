@@ -19,5 +19,5 @@ public sealed partial class Panelsyck
                         .Pad(0, 0, 24, 0),
                     ListOf(out Content_wdsy, "暂无成员").Grow())
                     .Gap(0).As(out mysy))
-                .Height(1280)));
+                .Height(1400)));
 }

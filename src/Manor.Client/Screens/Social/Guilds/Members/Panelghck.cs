@@ -15,7 +15,7 @@ public sealed class Panelghck : UIBase
     public Panelghck() => Layout(
         Dialog("公会成员",
             CenteredRow(Picture("Icons/friends", 72), Text("", Theme.Large).As(out cyNum)),
-            ListOf(out listCell, "暂无成员").Height(1200)));
+            ListOf(out listCell, "暂无成员").Height(1300)));
 
     public void Addinfo(ghxqData detail)
     {

@@ -80,9 +80,11 @@ public sealed partial class Panelwdgh : UIBase
     {
         Log.Error("公会:" + Player.ghid);
         IconHelper.GetInstance.LoadHeadIocn(Player.headUrl, head);
-        (nametx.Text, wxtx.Text, qqtx.Text) = (Player.nick_name, Player.wx_id, Player.qq_id);
+        (nametx.Text, wxtx.Text, qqtx.Text) = (Player.nick_name, OrBlank(Player.wx_id), OrBlank(Player.qq_id));
         Refresh();
     }
+
+    private static string OrBlank(string contact) => contact.Length == 0 ? "未填写" : contact;
 
     private static void ShowLog(int mode) => UIManager.Show<Panelsyck>(log => log.Addinfo(mode));
 
