@@ -27,7 +27,7 @@ internal sealed class MarketArea : Area
     public override void Register(Routes routes)
     {
         routes.On<MarketDesk.Query>(Controller, "marketIndex", Browse);
-        routes.On<MarketDesk.Query>(Controller, "sellList", desk.ListStock);
+        routes.On<MarketDesk.Query>(Controller, "sellList", (player, query) => desk.ListStock(player, query.item_type));
         routes.On<MarketDesk.Posting>(Controller, "sellGoods", desk.Post);
         routes.On<MarketDesk.Taking>(Controller, "buyGoods", desk.Take);
         routes.Every(TimeSpan.FromSeconds(1), book.ReturnExpired);

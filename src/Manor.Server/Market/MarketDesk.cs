@@ -27,10 +27,10 @@ internal sealed class MarketDesk(World world, OrderBook book)
         ];
     }
 
-    public List<MY_MarketItemData> ListStock(Player player, Query query) =>
+    public List<MY_MarketItemData> ListStock(Player player, int itemType = MarketTerms.AnyType) =>
     [
         .. world.Ledger.Holdings(player.Id).Select(lot => lot.ToItem())
-            .Where(item => item is { is_Marketa_Sell: 1, item_num: >= 1 } && IsOfType(item.item_id, query.item_type))
+            .Where(item => item is { is_Marketa_Sell: 1, item_num: >= 1 } && IsOfType(item.item_id, itemType))
             .Select(item => new MY_MarketItemData
             {
                 item_id = item.item_id,
@@ -52,6 +52,12 @@ internal sealed class MarketDesk(World world, OrderBook book)
         Refusal.If(book.Open().Count(order => order.OwnerId == player.Id) >= MostOpenOrders, $"最多同时发布{MostOpenOrders}个订单");
 
         book.Post(book.Draft(player.Id, side, item.item_id, quantity, price));
+        if (side == Side.Sell)
+        {
+            // The client stays on its list of stock, and does not ask for it again.
+            world.Pushes.Send(player.Id, "MarketController_sellList", ListStock(player));
+        }
+
         return new MessgeData { msg = side == Side.Sell ? "出售订单已发布" : "求购订单已发布" };
     }
 

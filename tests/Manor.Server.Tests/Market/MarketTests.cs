@@ -35,6 +35,7 @@ public sealed class MarketTests : IDisposable
 
         var sale = Post(ann, Sell, 7, 6.35f);
         Assert.Equal((gems, 3), Purse(ann));
+        Assert.Equal(3, ann.Pushes<List<MY_MarketItemData>>("MarketController_sellList").Single().Single().item_num);
         bob.Ask(Market, "buyGoods", sale);
         Assert.Equal((gems + 44.45m, 3), Purse(ann));
         Assert.Equal((gems - 44.45m, 7), Purse(bob));

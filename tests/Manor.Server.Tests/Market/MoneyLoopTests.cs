@@ -1,0 +1,38 @@
+using Manor.Protocol;
+using Manor.Protocol.Cash;
+using Manor.Protocol.Tables;
+using Manor.Server.Market;
+using Manor.Server.Shared;
+
+namespace Manor.Server.Tests.Market;
+
+
+/// <summary>Neighbours sell without limit at the reference price, so nothing may turn goods into more gems than that.</summary>
+public sealed class MoneyLoopTests
+{
+    private const decimal GoldForOneGem = 10_000;
+
+    [Fact]
+    public void Buying_to_sell_to_the_store_never_pays() =>
+        Assert.All(Catalogue.Items.Where(IsTraded), item => Assert.InRange(StoreValue(item), 0, Prices.Reference(item)));
+
+    [Fact]
+    public void Buying_to_cook_sell_and_exchange_never_pays()
+    {
+        // What the market does not sell is farmed, which takes time; a dish made only of that is earnings, not a loop.
+        var boughtIn = Catalogue.Recipes.Where(recipe => Cost(recipe) > 0).ToList();
+
+        Assert.NotEmpty(boughtIn);
+        Assert.All(boughtIn, recipe => Assert.InRange(StoreValue(Catalogue.Item(recipe.item_id)), 0, Cost(recipe)));
+    }
+
+    private static bool IsTraded(Item_info item) => item.is_Marketa_Sell == 1;
+
+    /// <summary>The gems that the store's price becomes, by exchanging or by refining.</summary>
+    private static decimal StoreValue(Item_info item) =>
+        (decimal)item.get_money * ($"{item.get_money_type}" == ItemIds.Cash ? CashTerms.GemsForOneYuan : 1 / GoldForOneGem);
+
+    private static decimal Cost(dishCompose_info recipe) => recipe.dish_hc.Select(Lot.Parse)
+        .Where(lot => IsTraded(Catalogue.Item(lot.ItemId)))
+        .Sum(lot => lot.Amount * Prices.Reference(Catalogue.Item(lot.ItemId)));
+}
