@@ -1,4 +1,3 @@
-using Manor.Protocol;
 using Manor.Protocol.Account;
 using Manor.Protocol.Guilds;
 using Manor.Server.Shared;
