@@ -3,6 +3,8 @@ namespace Manor.Engine.Physics;
 /// <summary>An area of the world that can be asked about points.</summary>
 public abstract class Collider : Component
 {
+    private const int MostDraws = 100;
+
     /// <summary>The smallest upright rectangle of the world that holds the area.</summary>
     public Rect Bounds => WorldOutline().Aggregate(
         new Rect(Vector2.PositiveInfinity, Vector2.NegativeInfinity), static (bounds, corner) => bounds.Union(new Rect(corner, corner)));
@@ -25,6 +27,22 @@ public abstract class Collider : Component
         }
 
         return inside;
+    }
+
+    /// <summary>A world point of the area, each as likely as any other; for an area too thin to hit, the centre of its bounds.</summary>
+    public Vector2 RandomPoint()
+    {
+        var bounds = Bounds;
+        for (var draw = 0; draw < MostDraws; draw++)
+        {
+            var point = bounds.At(new Vector2(Game.Random.NextSingle(), Game.Random.NextSingle()));
+            if (Contains(point))
+            {
+                return point;
+            }
+        }
+
+        return bounds.Center;
     }
 
     internal Vector2[] WorldOutline() => [.. Outline.Select(Node.ToWorld)];

@@ -17,6 +17,9 @@ public sealed class Camera : Component
 
     public Vector2 WorldToScreen(Vector2 world) => (world - Node.Position) * Zoom + Canvas.Bounds.Center;
 
+    /// <summary>Whether the world point is in view, or no farther than the margin outside it.</summary>
+    public bool Sees(Vector2 world, float margin) => Canvas.Bounds.Inflate(margin * Zoom).Contains(WorldToScreen(world));
+
     protected override void OnShown() => Node.Scene!.Camera = this;
 
     protected override void OnHidden()
