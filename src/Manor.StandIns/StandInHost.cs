@@ -13,6 +13,8 @@ public sealed class StandInHost : IJavaBridge
         Array.ForEach(StandInIntents.Classes(), Define);
         var activity = StandInActivity.Create();
         Define(new StandInObject(HostActivity.PlayerClass).Field(HostActivity.ActivityField, activity));
+        Define(StandInAds.Loader());
+        Define(StandInAds.Bridge());
     }
 
     public bool IsAndroid => false;

@@ -31,6 +31,7 @@ public static class ManorApp
         root.With(new Node("Main Camera").With(new Camera()).With(new CameraManger()));
         root.With(new Node("QueueMgr").With(new QueueMgr()));
         root.With(new Node("WSMgr").With(new WSMgr()));
+        root.With(new Node("AdvMgr").With(new Platform.Ads.AdvMgr()));
         root.With(Music(), Interface(), Toasts());
         UIManager.Show<PanelLogin>();
     }

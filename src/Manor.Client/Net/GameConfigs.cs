@@ -24,10 +24,11 @@ public sealed record GameConfigs
     public string TimeServerUrl { get; init; } = "";
 
     public string SaveKey { get; init; } = "manor-save-key1";
-    public string AdAppKey { get; init; } = "local-app";
-    public string AdRewardPlacement { get; init; } = "local-reward";
-    public string AdInsertPlacement { get; init; } = "local-insert";
-    public string AdSplashPlacement { get; init; } = "local-splash";
+    public string AdAppKey { get; init; } = "4D414E4F52000001";
+    public string AdRewardPlacement { get; init; } = "4D414E4F520000000000000000000001";
+    public string AdInsertPlacement { get; init; } = "4D414E4F520000000000000000000002";
+    public string AdHorizontalPlacement { get; init; } = "4D414E4F520000000000000000000003";
+    public string AdSplashPlacement { get; init; } = "4D414E4F520000000000000000000004";
     public string UpdateUrl { get; init; } = "";
     public string UpdateSha256 { get; init; } = "";
     public string ContentServerUrl { get; init; } = "";

@@ -18,6 +18,8 @@ public sealed partial class WSMgr : BaseMangerMono<WSMgr>
     /// <summary>Whether a login has been answered and not refused since.</summary>
     public bool isonLine { get; set; }
 
+    public bool IsClosed => m_socket.State == SocketState.Closed;
+
     public Action<WebSocket_Date>? AddWebSocketCallback { get; set; }
 
     /// <summary>Builds the envelope and sends it; <paramref name="data"/> is an object whose members are the payload's keys.</summary>

@@ -14,6 +14,9 @@ public sealed partial class WsCallBackDate
                 GM.GetInstance.AddUpdataPlayerData(Read<EnterData>(answer));
                 Panel<PanelJYHome>()?.ShowIdentity();
                 break;
+            case "p_redpoint":
+                RedPointManger.GetInstance.Addinfo(Read<RedPiontData>(answer));
+                break;
             case "Index_index" when answer.code == 0:
                 Log.Warning("成功接收到玩家心跳");
                 break;

@@ -28,6 +28,7 @@ internal static class Options
         Text("ad-app-key", "the app's key at the ad service", (c, v) => c with { AdAppKey = v }),
         Text("ad-reward-placement", "the placement of rewarded ads", (c, v) => c with { AdRewardPlacement = v }),
         Text("ad-insert-placement", "the placement of interstitial ads", (c, v) => c with { AdInsertPlacement = v }),
+        Text("ad-horizontal-placement", "the placement of horizontal interstitial ads", (c, v) => c with { AdHorizontalPlacement = v }),
         Text("ad-splash-placement", "the placement of splash ads", (c, v) => c with { AdSplashPlacement = v }),
     ];
 

@@ -36,6 +36,7 @@ internal sealed class World
     public Tallies Tallies { get; }
     public RedDots RedDots { get; }
     public RewardKeys RewardKeys { get; }
+    public ItemUses ItemUses { get; } = new();
     public Post Post { get; } = new();
     public IReadOnlyList<Area> Areas { get; }
 

@@ -9,6 +9,7 @@ public sealed partial class PanelJYHome
     private readonly Image MailRed, qdRed, gjJob, headIcon, vip_image;
     private readonly Label text_gold, text_bs, text_nn, text_ym, text_jd, text_ID, text_NAME, textgjtimer, jobText;
     private readonly Node hide_TAG_R, foldArrow;
+    private readonly Tasks.TaskBox taskBox;
 
     public PanelJYHome() => Layout(Box(
         Box(Column(Text("", Theme.Body).Left().PlayerWritten().As(out text_NAME), Text("", Theme.Small, Theme.SoftInk).Left().As(out text_ID))
@@ -26,6 +27,7 @@ public sealed partial class PanelJYHome
                 RoundButton("btn_cscl", "Icons/sell", "出售"),
                 RoundButton("btn_BSDH", "Icons/refine", "提炼"))
             .Gap(10).Sized(124, 730).Pin(Anchor.TopLeft, 20, -200),
+        (taskBox = new()).Node.Pin(Anchor.BottomLeft, 0, Theme.TabBarHeight + 24),
         Row(RoundButton("btn_gfqq", "Icons/chat-group", "交流群"),
                 RoundButton("btn_mail", "Icons/mail", "邮件", RedDot(out MailRed)),
                 RoundButton("btn_qd", "Icons/sign-in", "签到", RedDot(out qdRed)))

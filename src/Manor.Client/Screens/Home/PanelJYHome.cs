@@ -41,6 +41,8 @@ public sealed partial class PanelJYHome : UIBase
 
     public void changeMailRed(int isDue) => MailRed.Enabled = isDue != 0;
 
+    public void ChangeTask(string message) => taskBox.AddMsg(message);
+
     public void ChangeGjTimer(long endTime)
     {
         gjtimer = endTime;
