@@ -34,6 +34,7 @@ need_game_packages() {
 need_test_packages() {
     need_game_packages
     need_command Xvfb xvfb
+    need_command xdotool xdotool
 }
 
 # install_missing FUNCTION: installs what the function finds missing. A failure is not final: the game says what it cannot do without.

@@ -70,6 +70,10 @@ internal static class Launcher
         ManorApp.Launch(game, backend.Configs);
         var loop = new GameLoop(game, window, quit, settings.Frames);
         loop.RunFrame();
+        if (game.HasQuit)
+        {
+            return;
+        }
 
         backend.Start();
         window.SetIcon(game.Resources.Load<Sprite>("Art/app-icon"));

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Net.WebSockets;
 using System.Runtime.InteropServices;
+using Manor.Desktop.Sdl;
 using Manor.Desktop.Tests.Rig;
 
 namespace Manor.Desktop.Tests;
@@ -17,17 +18,17 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxFact]
-    public async Task The_real_program_paints_serves_guards_its_folder_and_ends_cleanly()
+    public async Task The_real_program_paints_resizes_serves_guards_its_folder_and_ends_cleanly()
     {
         using var xvfb = new Child("Xvfb", ["-displayfd", "1", "-screen", "0", "640x800x24", "-fbdir", screen.Path, "-noreset"]);
         var display = $":{await xvfb.ReadLineAsync()}";
 
         using var game = Play(display);
         using var patience = new CancellationTokenSource(Child.Patience);
-        while (ColoursOnScreen() < 1000)
-        {
-            await Task.Delay(100, patience.Token);
-        }
+        await WaitForScreenAsync(pixels => pixels.Distinct().Count() > 1000, patience.Token);
+
+        using var resize = new Child("xdotool", ["search", "--class", "manor", "windowsize", "500", "400"], display);
+        await WaitForScreenAsync(pixels => pixels.Count(IsBar) > 50_000, patience.Token);
 
         using var socket = new ClientWebSocket { Options = { Proxy = null } };
         await socket.ConnectAsync(new Uri($"ws://127.0.0.1:{File.ReadAllText(Path.Combine(data.Path, "server.port"))}"), patience.Token);
@@ -56,11 +57,21 @@ public sealed class WindowTests : IDisposable
         Assert.Contains(reason, Assert.Single(errors.TrimEnd().Split('\n')), StringComparison.Ordinal);
     }
 
+    private static bool IsBar(uint pixel) => (pixel | 0xFF000000) == Screen.BarColor;
+
+    private async Task WaitForScreenAsync(Func<uint[], bool> shows, CancellationToken patience)
+    {
+        while (!shows(ReadScreen()))
+        {
+            await Task.Delay(100, patience);
+        }
+    }
+
     // Xvfb mirrors its screen in a file, after a header that begins with its own length and a table of 256 colours.
-    private int ColoursOnScreen()
+    private uint[] ReadScreen()
     {
         var dump = File.ReadAllBytes(Path.Combine(screen.Path, "Xvfb_screen0"));
         var pixels = dump.AsSpan(BinaryPrimitives.ReadInt32BigEndian(dump) + 256 * 12);
-        return MemoryMarshal.Cast<byte, int>(pixels).ToArray().Distinct().Count();
+        return MemoryMarshal.Cast<byte, uint>(pixels).ToArray();
     }
 }

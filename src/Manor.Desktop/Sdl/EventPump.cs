@@ -24,6 +24,10 @@ internal sealed unsafe class EventPump(GameWindow window, InputSystem input)
             {
                 window.Expose();
             }
+            else if (next.Type == SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED)
+            {
+                window.Resize();
+            }
             else if (Translate(next) is { } translated)
             {
                 input.Queue(translated);

@@ -19,6 +19,7 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
     private readonly SDL_Window* window;
     private Screen screen;
     private Rect? textArea;
+    private bool isResized;
 
     public GameWindow(WindowSize? size)
     {
@@ -43,9 +44,9 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
 
     public void Show(Scene scene)
     {
-        // SDL gives up the old pixels whenever the window's size changes.
-        if (!SDL_WindowHasSurface(window))
+        if (isResized)
         {
+            isResized = false;
             screen.Dispose();
             screen = new Screen(window);
             PlaceCandidates();
@@ -53,6 +54,9 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
 
         screen.Show(scene);
     }
+
+    /// <summary>The size in pixels has changed, and SDL no longer shows the old surface.</summary>
+    public void Resize() => isResized = true;
 
     /// <summary>The system has lost what the window showed.</summary>
     public void Expose() => screen.Expose();

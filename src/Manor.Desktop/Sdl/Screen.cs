@@ -10,7 +10,7 @@ namespace Manor.Desktop.Sdl;
 /// <summary>The window's pixels at one size. The painter draws straight into them, and only what it changed is presented.</summary>
 internal sealed unsafe class Screen : IDisposable
 {
-    private const uint BarColor = 0xFF2E1D0F;
+    public const uint BarColor = 0xFF2E1D0F;
 
     private readonly SDL_Window* window;
     private readonly SDL_Surface* front;
