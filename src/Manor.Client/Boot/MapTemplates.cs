@@ -6,5 +6,6 @@ internal static class MapTemplates
     public static List<Template> All =>
     [
         new(World.LoadManger.HomeMap, World.Home.HomeMap.Build),
+        new(World.LoadManger.DrdbMap, Minigames.Treasure.DrdbMap.Build),
     ];
 }

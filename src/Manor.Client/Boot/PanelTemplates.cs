@@ -44,6 +44,13 @@ internal static class PanelTemplates
         Add<Screens.Social.Guilds.Logs.Panelsyck>();
 
         // Mini-games
+        Add<Minigames.Treasure.PanelDuoBao>();
+        Add<Minigames.Treasure.PaneldbTips>();
+        Add<Minigames.Treasure.Orders.Paneldbdd>();
+        Add<Minigames.Treasure.Orders.Paneldbdd_info>();
+        Add<Minigames.Treasure.Winners.Panehjmd>();
+        Add<Minigames.Wheel.PanelDzp>();
+        Add<Minigames.Lottery.PanelTreasureBox>();
 
         void Add<T>() where T : UIBase, new() => resources.Register(UIManager.PanelPath + typeof(T).Name, Template.Of<T>());
     }

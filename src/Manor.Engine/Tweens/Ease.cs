@@ -15,6 +15,10 @@ public static class Ease
 
     public static float OutCubic(float t) => 1 - MathF.Pow(1 - t, 3);
 
+    public static float OutQuart(float t) => 1 - MathF.Pow(1 - t, 4);
+
+    public static float OutCirc(float t) => MathF.Sqrt(Math.Max(0, t * (2 - t)));
+
     public static float InOutSine(float t) => (1 - MathF.Cos(MathF.PI * t)) / 2;
 
     public static float InBack(float t) => t * t * ((Overshoot + 1) * t - Overshoot);

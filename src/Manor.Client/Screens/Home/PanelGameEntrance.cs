@@ -5,6 +5,7 @@ public sealed partial class PanelGameEntrance : UIBase
 {
     protected override void BeforeFirstFrame()
     {
+        OnBtnClick("btn_2", () => Minigames.Treasure.PanelDuoBao.Enter(Minigames.Treasure.PanelDuoBao.BackToEntrance));
         OnBtnClick("btn_3", () => TipsHelper.Toast("敬请期待!!"));
     }
 }

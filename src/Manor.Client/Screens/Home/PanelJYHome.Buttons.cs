@@ -7,6 +7,9 @@ public sealed partial class PanelJYHome
         OnBtnClick("btn_head", () => UIManager.Show<Account.PanelSZ>());
         OnBtnClick("btn_gfqq", () => WebLink.Open(Player.QQ_Url.Length > 0 ? Player.QQ_Url : GameConfigs.Current.ChatGroupUrl));
         OnBtnClick("btn_hide", FoldColumn);
+        OnBtnClick("btn_drdb", () => Minigames.Treasure.PanelDuoBao.Enter(Minigames.Treasure.PanelDuoBao.BackToHub));
+        OnBtnClick("btn_dzp", () => UIManager.Show<Minigames.Wheel.PanelDzp>());
+        OnBtnClick("btn_bxcj", () => UIManager.Show<Minigames.Lottery.PanelTreasureBox>());
     }
 
     private void FoldColumn()

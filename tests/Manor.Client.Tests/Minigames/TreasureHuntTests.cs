@@ -1,0 +1,82 @@
+using Manor.Client.Minigames.Treasure;
+using Manor.Client.Minigames.Treasure.Orders;
+using Manor.Client.Minigames.Treasure.Winners;
+using Manor.Client.Screens.Home;
+using Manor.Client.UI.Popups;
+
+namespace Manor.Client.Tests.Minigames;
+
+public sealed class TreasureHuntTests : IDisposable
+{
+    private readonly TestWorld world = new();
+    private readonly HeadlessGame game;
+
+    public TreasureHuntTests() => game = world.Play("landowner");
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void The_count_is_held_to_the_period_and_the_purchase_to_what_is_left()
+    {
+        game.Tap("btn_drdb");
+        game.Wire.RefuseNext("ExploreRound_getRemainTimes", Refusals.BadOperation);
+        var dialog = game.Tap("摩登城市").Panel<PaneldbTips>();
+        game.Wire.Push("ExploreRound_getRemainTimes", new { exp_type = 3, remain_times = 40, total_num = 100, period_index = 12 });
+
+        Assert.Subset(game.Frames(3).Texts(dialog).ToHashSet(),
+            new HashSet<string> { "第12期", "总需要人次100     剩余人次40", "x60", "30人次\n\r概率30.00%", "剩余全部:40\n\r概率40.00%" });
+        foreach (var (typed, cost) in new[] { ("0", "x1"), ("500", "x100"), ("", "x100") })
+        {
+            Assert.Contains(cost, game.Type("count", typed).Texts(dialog));
+        }
+
+        Assert.Contains("x40", game.Tap("btn_1").Texts(dialog));
+        Assert.Equal(40, (int)game.Wire.Sent.Last(request => request.Ext == "ExploreRound_spin").Data["exp_num"]!);
+    }
+
+    [Fact]
+    public void Buying_out_a_period_shows_the_next_and_its_winner_and_the_way_back_leads_to_the_entrance()
+    {
+        var gems = game.Player.bsNum;
+        var dialog = game.Tap("Tog1").Tap("btn_2").Tap("btn_bs").Tap("100").Panel<PaneldbTips>();
+        var left = dialog.AddData!.remain_times;
+
+        Assert.Contains("第4期", game.Tap("Tog4").Tap("btn_1").Frames(3).Texts(dialog));
+        Assert.Equal(gems - left, game.Player.bsNum);
+
+        game.Tap("btn_ESC").Tap("btn_hjmd").Tap("Tog2");
+        Assert.Equal(["第3期", "100宝石"], game.Texts(game.Shown<HjmdCell>()[0])[1..]);
+        game.Tap("btn_ENTER").Tap("btn_hjmd").Panel<Panehjmd>();
+        Assert.Equal(10, game.Shown<HjmdCell>().Count);
+        game.Tap("btn_ENTER").Tap("btn_ESC").Panel<PanelGameEntrance>();
+    }
+
+    [Fact]
+    public void A_prize_is_claimed_and_its_order_deleted_and_an_empty_answer_empties_the_list()
+    {
+        game.Tap("btn_drdb").Tap("btn_dbdd").Tap("Tog3");
+        var won = Assert.Single(game.Shown<DbddCell>());
+
+        Assert.Contains("删除", game.Tap("btn_1", won).Texts(won));
+        game.Tap("btn_1", game.Panel<PanelItemTips>()).Tap("btn_1", won);
+        Assert.Empty(game.Shown<DbddCell>());
+        Assert.Equal(2, game.Tap("Tog1").Shown<DbddCell>().Count);
+        Assert.Equal(2, game.Tap("btn_ENTER").Tap("btn_dbdd").Shown<DbddCell>().Count);
+
+        game.Wire.Push("ExploreRound_getExploreCharts", new { page = 1 });
+        Assert.Empty(game.Frames(3).Shown<DbddCell>());
+    }
+
+    [Fact]
+    public void Five_thousand_numbers_scroll_with_only_the_visible_cells_alive()
+    {
+        game.Tap("btn_drdb").Tap("btn_bs").Tap("5000").Type("count", "5000").Tap("btn_1").Tap("btn_ESC").Tap("btn_dbdd").Tap("Tog2");
+        var grid = game.Tap("btn_1", game.Shown<DbddCell>()[0]).Panel<SvPageTool_dbdd_info>();
+        var first = game.Wait(0.5f).Texts(grid).Min(text => int.Parse(text, null));
+
+        game.Scroll(grid, 1000).Wait(1);
+
+        Assert.Equal(first + 4999, game.Texts(grid).Max(text => int.Parse(text, null)));
+        Assert.InRange(game.Game.Scene.Root.GetInChildren<Dbdd_Num_Cell>(includeInactive: true).Count, 28, 36);
+    }
+}
