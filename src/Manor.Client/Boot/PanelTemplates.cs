@@ -33,6 +33,9 @@ internal static class PanelTemplates
         Add<Screens.Economy.Ledgers.PanelGoldJilu>();
 
         // Social
+        Add<Screens.Social.Mail.PanelEmail>();
+        Add<Screens.Social.Mail.PanelReadMail>();
+        Add<Screens.Social.Gifts.PanelZSBS>();
         Add<Screens.Social.Guilds.Joining.Paneljrgh>();
         Add<Screens.Social.Guilds.Joining.Panelcjgh>();
         Add<Screens.Social.Guilds.Members.Panelghxq>();

@@ -5,6 +5,8 @@ public sealed partial class PanelJYHome
     private void WireButtons()
     {
         OnBtnClick("btn_head", () => UIManager.Show<Account.PanelSZ>());
+        OnBtnClick("btn_mail", () => UIManager.Show<Social.Mail.PanelEmail>());
+        OnBtnClick("btn_mail", () => changeMailRed(0));
         OnBtnClick("btn_gfqq", () => WebLink.Open(Player.QQ_Url.Length > 0 ? Player.QQ_Url : GameConfigs.Current.ChatGroupUrl));
         OnBtnClick("btn_hide", FoldColumn);
         OnBtnClick("btn_drdb", () => Minigames.Treasure.PanelDuoBao.Enter(Minigames.Treasure.PanelDuoBao.BackToHub));

@@ -1,0 +1,100 @@
+using System.Globalization;
+using Manor.Protocol.Account;
+using Manor.Protocol.Gifts;
+
+namespace Manor.Client.Screens.Social.Gifts;
+
+
+/// <summary>Gives gems to the player whom a search has found. The fee comes on top of the gift.</summary>
+public sealed partial class PanelZSBS : UIBase
+{
+    private const float LargestInFull = 1_000_000;
+
+    private string to_uuid = "";
+
+    /// <summary>What the recipient gets.</summary>
+    public float ZsgemNum { get; private set; }
+
+    /// <summary>What the player pays.</summary>
+    public float zjgemNum { get; private set; }
+
+    public void Addinfo(EnterData recipient)
+    {
+        to_uuid = recipient.uuid;
+        IconHelper.GetInstance.SetHeadImage(recipient.avatar, Head);
+        (nameText.Text, idText.Text) = (recipient.nickname, "UID:" + recipient.uuid);
+        ZsgemNum = 0;
+        Redraw();
+    }
+
+    public void ChangeTouRuNum(float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            return;
+        }
+
+        ZsgemNum = value < 1 ? 1 : Math.Min(value, Player.bsNum);
+
+        // A text that already means the amount stays, or "2." could never become "2.5".
+        if (Parse(TMP_InputField.Text) != ZsgemNum)
+        {
+            WriteInput(ZsgemNum.Plain());
+        }
+
+        Redraw();
+    }
+
+    protected override void BeforeFirstFrame()
+    {
+        OnBtnClick("btn_ESC", HideMe);
+        OnBtnClick("btn_1", Confirm);
+    }
+
+    protected override void OnShown() => WriteInput("0");
+
+    protected override void OnHidden() => TMP_InputField.Changed -= OnTyped;
+
+    private static float Parse(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : float.NaN;
+
+    private void OnTyped(string text) => ChangeTouRuNum(Parse(text));
+
+    /// <summary>Writes without being heard: a balance below one gem would otherwise be clamped up and down for ever.</summary>
+    private void WriteInput(string text)
+    {
+        TMP_InputField.Changed -= OnTyped;
+        TMP_InputField.Text = text;
+        TMP_InputField.Changed += OnTyped;
+    }
+
+    private void Redraw()
+    {
+        var rate = GiftTerms.FeeRate(Player.ghrole, Player.isVip == 1);
+        var fee = (float)(ZsgemNum * (double)rate);
+        zjgemNum = ZsgemNum + fee;
+        text_bs_num.Text = Print(ZsgemNum);
+        FyText.Text = "x" + Print(fee);
+        HJText.Text = "x" + (zjgemNum > Player.bsNum ? TipsHelper.GetColorString(Print(zjgemNum), E_color.红色) : Print(zjgemNum));
+        feeCaption.Text = rate == 0 ? "手续费（免）" : $"手续费（{((float)(rate * 100)).Plain()}%）";
+    }
+
+    private string Print(float gems) => ZsgemNum > LargestInFull ? gems.Amount() : gems.ToString("G7", CultureInfo.InvariantCulture);
+
+    private void Confirm()
+    {
+        if (ZsgemNum <= 0)
+        {
+            TipsHelper.Toast("请输入赠送宝石数量");
+            return;
+        }
+
+        GM.GetInstance.ChangeBsNum(-zjgemNum, isPaid =>
+        {
+            if (isPaid)
+            {
+                WSMgr.Send("UserController", "transGem", new { to_uuid, gem_num = ZsgemNum });
+            }
+        });
+    }
+}
