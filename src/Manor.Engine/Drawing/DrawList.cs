@@ -24,6 +24,9 @@ public sealed class DrawList
     /// <summary>Drains the colour from here to the end of the object's subtree.</summary>
     public void GreyOut() => state.Grey = true;
 
+    /// <summary>Trades smooth edges for speed from here to the end of the object's subtree.</summary>
+    public void SkipFiltering() => state.Unfiltered = true;
+
     /// <summary>Cuts everything from here to the end of the object's subtree to the area.</summary>
     public void Clip(Rect area) => state.Clip = state.Clip.Intersect(Snap(area.Transform(state.Transform)));
 
@@ -129,7 +132,7 @@ public sealed class DrawList
 
         tint *= state.Tint;
         var key = new RasterKey(artwork, (int)size.X, (int)size.Y, tint with { A = 255 }, finish with { Grey = finish.Grey || state.Grey });
-        Append(new DrawOp(onScreen.Intersect(state.Clip), tint.A, placement, key));
+        Append(new DrawOp(onScreen.Intersect(state.Clip), tint.A, placement, key, state.Unfiltered));
     }
 
     private bool IsAtRest(in Matrix3x2 transform) =>
@@ -152,6 +155,7 @@ public sealed class DrawList
         public Rect Clip;
         public Color Tint;
         public bool Grey;
+        public bool Unfiltered;
         public int Order;
     }
 }

@@ -12,7 +12,8 @@ internal readonly record struct RasterKey(Artwork? Artwork, int Width, int Heigh
 /// <param name="Raster">What to copy; without artwork, a plain block of the tint.</param>
 /// <param name="Placement">From the raster's pixels to the target's.</param>
 /// <param name="Bounds">The whole pixels that may be touched, after clipping.</param>
-internal readonly record struct DrawOp(Rect Bounds, byte Alpha, Matrix3x2 Placement, RasterKey Raster)
+/// <param name="Unfiltered">Takes the nearest pixel, however the raster is placed.</param>
+internal readonly record struct DrawOp(Rect Bounds, byte Alpha, Matrix3x2 Placement, RasterKey Raster, bool Unfiltered = false)
 {
     public bool IsPlainCopy => Placement is { M11: 1, M12: 0, M21: 0, M22: 1 };
 }

@@ -117,7 +117,7 @@ public sealed class Painter : IDisposable
             }
 
             var isLargeZoom = m.M12 == 0 && key.Width * key.Height > screen.Width * screen.Height * LargestFilteredZoom;
-            canvas.DrawImage(raster.Image, 0, 0, op.IsPlainCopy || isLargeZoom ? Nearest : Smooth, paint);
+            canvas.DrawImage(raster.Image, 0, 0, op.IsPlainCopy || op.Unfiltered || isLargeZoom ? Nearest : Smooth, paint);
         }
 
         canvas.Restore();
