@@ -7,12 +7,15 @@ public sealed partial class PanelDzp
 {
     private const float SlotRadius = 262;
 
+    private readonly FastMotion fastMotion = new() { Enabled = false };
     private readonly Node itemSpinRoot, itemParent, pointer;
     private readonly Label Textnum, TextAdvNum, TextTimer;
 
     public PanelDzp() => Layout(Dimmed(
         Picture("Wheel/stand", 1060, 1340).At(0, 130),
-        Box(Box().As(out itemParent)).Skin("Wheel/disc").Sized(780).At(0, 170).As(out itemSpinRoot),
+        // The clip spares the painter the empty corners that the disc's square sweeps through.
+        Box(Box(Box().As(out itemParent)).Skin("Wheel/disc").With(fastMotion).As(out itemSpinRoot))
+            .With(new ClipMask()).Sized(780).At(0, 170),
         Box(Caption("抽奖", Theme.Title).Outlined(Theme.DarkRed).Inset(20, 0, 20, 6))
             .Skin("Wheel/hub").Sized(220).At(0, 170).Tappable("btn_1"),
         Picture("Wheel/pointer", 110, 170).At(0, 606).As(out pointer),

@@ -11,6 +11,9 @@ public sealed partial class PanelDzp
     private const int FullTurns = 4;
     private const float TurnSeconds = 2.5f;
 
+    /// <summary>Over this last stretch the wheel is slow enough to be read.</summary>
+    private const float SlowDegrees = 20;
+
     private Dzp_Iteminfo[] DzpCJ_Datas = [];
 
     /// <summary>The slot of the last prize that was found on the wheel.</summary>
@@ -50,13 +53,15 @@ public sealed partial class PanelDzp
 
         IsRolling = true;
         Log.Error($">>>>>中奖编号为:{zjIndex}|{position}|{target.item_name}x{target.item_num}");
-        Tween.Value(itemSpinRoot, itemSpinRoot.Rotation, FullTurns * 360 - item_rangle * position, TurnSeconds, TurnTo)
+        var end = FullTurns * 360 - item_rangle * position;
+        Tween.Value(itemSpinRoot, itemSpinRoot.Rotation, end, TurnSeconds, degrees => TurnTo(degrees, end))
             .OnComplete(() => ShowPrize(AddJLitem));
     }
 
     /// <summary>The pointer clicks and flicks as each slot's edge passes under it.</summary>
-    private void TurnTo(float degrees)
+    private void TurnTo(float degrees, float end)
     {
+        fastMotion.Enabled = end - degrees > SlowDegrees;
         var before = SlotsPassed(itemSpinRoot.Rotation);
         itemSpinRoot.Rotation = degrees % 360;
         if (SlotsPassed(degrees) != before && IsShown)
