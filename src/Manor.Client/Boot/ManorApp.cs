@@ -1,5 +1,6 @@
 using Manor.Client.Audio;
 using Manor.Client.Screens.Account;
+using Manor.Client.UI.Effects.Rewards;
 using Manor.Client.World;
 using Manor.Engine.Audio;
 using Manor.Engine.Layout;
@@ -10,8 +11,6 @@ namespace Manor.Client.Boot;
 /// <summary>Starts the client in a game that a host has made.</summary>
 public static class ManorApp
 {
-    public const string FirstScene = "S1003";
-
     public static void Launch(Game game, GameConfigs configs)
     {
         game.MakeCurrent();
@@ -19,16 +18,18 @@ public static class ManorApp
         JsonMgr.GetInstance.SaveKey = configs.SaveKey;
         TimerManager.GetInstance.TimeServerUrl = configs.TimeServerUrl.Length > 0 ? configs.TimeServerUrl : configs.ApiUrl("/");
         Platform.Update.PackageInstaller.RemoveOldPackage();
+        Platform.PlayerWantsToQuit.GetInstance.Hook();
         PanelTemplates.Register(game.Resources);
-        game.Resources.Register(FirstScene, new SceneTemplate(BuildFirstScene));
-        game.LoadScene(FirstScene);
+        game.Resources.Register(PzDamgeImageText.ResourcePath, Template.Of<PzDamgeImageText>());
+        game.Resources.Register(LoadSceneManger.DefaultScene, new SceneTemplate(BuildFirstScene));
+        game.LoadScene(LoadSceneManger.DefaultScene);
     }
 
     // The loader comes first: it reads the save file and the tables, which the others need.
     private static void BuildFirstScene(Node root)
     {
         root.With(new Node("LoadManger").With(new LoadManger { listMap = MapTemplates.All }));
-        root.With(new Node("Main Camera").With(new Camera()).With(new CameraManger()));
+        root.With(new Node("Main Camera") { Tag = "MainCamera" }.With(new Camera()).With(new CameraManger()));
         root.With(new Node("QueueMgr").With(new QueueMgr()));
         root.With(new Node("WSMgr").With(new WSMgr()));
         root.With(new Node("AdvMgr").With(new Platform.Ads.AdvMgr()));
@@ -52,5 +53,5 @@ public static class ManorApp
 
     private static Node Toasts() => new Node("TipsHelper").With(new Canvas(order: 20))
         .With(Column().Packed(Align.End).Inset(60, 0, 60, 260).Named("Content").As(out Node content))
-        .With(new TipsHelper { Content = content, OnekeyTips = Template.Of<TipsOneKey>() });
+        .With(new TipsHelper { Content = content, OnekeyTips = Template.Of<TipsOneKey>(), PzImgeNumber = Template.Of<PzDamgeImageText>() });
 }

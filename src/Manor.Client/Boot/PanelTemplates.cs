@@ -9,6 +9,7 @@ internal static class PanelTemplates
     {
         Add<UI.Popups.PanelItemTips>();
         Add<UI.Popups.PanelTipsBox>();
+        Add<UI.Widgets.PanelSC>();
 
         // Account
         Add<Screens.Account.PanelLogin>();

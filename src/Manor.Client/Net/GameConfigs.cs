@@ -24,6 +24,7 @@ public sealed record GameConfigs
     public string TimeServerUrl { get; init; } = "";
 
     public string SaveKey { get; init; } = "manor-save-key1";
+    public string ScrambleKey { get; init; } = "manor";
     public string AdAppKey { get; init; } = "4D414E4F52000001";
     public string AdRewardPlacement { get; init; } = "4D414E4F520000000000000000000001";
     public string AdInsertPlacement { get; init; } = "4D414E4F520000000000000000000002";

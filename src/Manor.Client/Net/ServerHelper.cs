@@ -23,7 +23,7 @@ public sealed class ServerHelper : BaseManager<ServerHelper>
     }
 
     /// <summary>Begins a request, for a routine to wait for. The task does not fail: it gives no body, and the reason.</summary>
-    public static async Task<(byte[]? Body, string Error)> Fetch(string address, HttpContent? form = null)
+    public static async Task<(byte[]? Body, Exception? Error)> Fetch(string address, HttpContent? form = null)
     {
         var http = Game.Host.Http;
         using var patience = new CancellationTokenSource(Timeout, Game.Host.Clock);
@@ -32,11 +32,11 @@ public sealed class ServerHelper : BaseManager<ServerHelper>
             using var request = new HttpRequestMessage(form is null ? HttpMethod.Get : HttpMethod.Post, address) { Content = form };
             using var response = await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, patience.Token).ConfigureAwait(false);
             await response.EnsureSuccessStatusCode().Content.LoadIntoBufferAsync(LargestBody, patience.Token).ConfigureAwait(false);
-            return (await response.Content.ReadAsByteArrayAsync(patience.Token).ConfigureAwait(false), "");
+            return (await response.Content.ReadAsByteArrayAsync(patience.Token).ConfigureAwait(false), null);
         }
         catch (Exception exception)
         {
-            return (null, exception.Message);
+            return (null, exception);
         }
     }
 
@@ -45,7 +45,7 @@ public sealed class ServerHelper : BaseManager<ServerHelper>
     public void POSTServerData(string address, Dictionary<string, string> fields, Action<bool, string>? callback) =>
         Deliver(Fetch(address, new FormUrlEncodedContent(fields)), callback);
 
-    private static void Deliver(Task<(byte[]? Body, string Error)> request, Action<bool, string>? callback)
+    private static void Deliver(Task<(byte[]? Body, Exception? Error)> request, Action<bool, string>? callback)
     {
         MonoMgr.GetInstance.StartCoroutine(Await());
 
@@ -53,7 +53,7 @@ public sealed class ServerHelper : BaseManager<ServerHelper>
         {
             yield return Wait.For(request);
             var (body, error) = request.Outcome();
-            callback?.Invoke(body is not null, body is null ? error : Encoding.UTF8.GetString(body));
+            callback?.Invoke(body is not null, body is null ? error!.Message : Encoding.UTF8.GetString(body));
         }
     }
 }

@@ -22,6 +22,10 @@ public sealed class CameraManger : BaseMangerMono<CameraManger>
     public Vector2 minPos { get; set; }
     public Vector2 maxPos { get; set; }
 
+    /// <summary>Where a camera's centre may be on a map. The origin is always allowed, even on a map smaller than the view.</summary>
+    public static Rect RangeOf(Camera camera, Rect map) =>
+        new(Vector2.Min(map.Min + camera.Sight.Size / 2, Vector2.Zero), Vector2.Max(map.Max - camera.Sight.Size / 2, Vector2.Zero));
+
     public void SetCamera_Follow_Target(Node target)
     {
         targetFollow = target;
@@ -39,14 +43,11 @@ public sealed class CameraManger : BaseMangerMono<CameraManger>
         SetRange();
     }
 
-    /// <summary>Works out where the camera's centre may be. The origin is always allowed, even on a map smaller than the view.</summary>
     public void SetRange()
     {
         if (自适应对象spr is { Bounds: var map })
         {
-            var halfView = new Vector2(Camera.Aspect, 1) * Camera.OrthographicSize;
-            minPos = Vector2.Min(map.Min + halfView, Vector2.Zero);
-            maxPos = Vector2.Max(map.Max - halfView, Vector2.Zero);
+            (minPos, maxPos) = RangeOf(Camera, map);
         }
     }
 

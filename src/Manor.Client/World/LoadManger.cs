@@ -11,6 +11,7 @@ public sealed class LoadManger : BaseMangerMono<LoadManger>
     public static readonly Vector2 AdventureOrigin = new(10000, 10000);
 
     private readonly Dictionary<string, Template> DicMap = [];
+    private readonly Node curtain = MapCurtain.Build();
     private bool isDoneDmx;
 
     /// <summary>The map that the last load created.</summary>
@@ -25,6 +26,9 @@ public sealed class LoadManger : BaseMangerMono<LoadManger>
     /// <summary>Clears what belongs to one map or scene: every panel, timer and pooled object, and the assets only they used.</summary>
     public static void ClearScreens()
     {
+        // A change of map hides the pause, so this is the time to collect, if the collector finds it worth while.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized);
+        Game.Resources.UnloadUnused();
         UIManager.GetInstance?.ClearAll();
         TimerManager.GetInstance.ClearAll();
         PoolMgr.GetInstance.ClearAll();
@@ -32,9 +36,6 @@ public sealed class LoadManger : BaseMangerMono<LoadManger>
 
     public void LoadMap(string name)
     {
-        // A change of map hides the pause, so this is the time to collect.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized);
-        Game.Resources.UnloadUnused();
         ClearScreens();
         QueueMgr.GetInstance?.ClearAll();
         if (InitMpa is { Name: not DmxMap })
@@ -55,6 +56,9 @@ public sealed class LoadManger : BaseMangerMono<LoadManger>
         }
 
         CameraManger.GetInstance?.SetCameraPostion(isAdventure ? AdventureOrigin : Vector2.Zero);
+        curtain.Active = false;
+        curtain.SetParent(Node);
+        curtain.Active = true;
     }
 
     public Template? Get_Map(string name)

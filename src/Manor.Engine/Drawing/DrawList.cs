@@ -6,6 +6,7 @@ namespace Manor.Engine.Drawing;
 public sealed class DrawList
 {
     private const float Slack = 0.0005f;
+    private const float LongestRaster = 4096;
 
     private readonly List<DrawOp> ops = [];
     private readonly List<long> sortKeys = [];
@@ -36,7 +37,7 @@ public sealed class DrawList
     public void FillScreen(Color color)
     {
         color *= state.Tint;
-        var key = new RasterKey(null, (int)state.Clip.Max.X, (int)state.Clip.Max.Y, color with { A = 255 }, default);
+        var key = new RasterKey(null, (int)state.Clip.Max.X, (int)state.Clip.Max.Y, color with { A = 255 });
         Append(new DrawOp(state.Clip, color.A, Matrix3x2.Identity, key));
     }
 
@@ -59,16 +60,17 @@ public sealed class DrawList
         ops.Clear();
         sortKeys.Clear();
         var scale = pixels / view.Size;
-        pixelsPerUnit = scale.X;
         var toPixels = Matrix3x2.CreateTranslation(-view.Min.X, -view.Max.Y) * Matrix3x2.CreateScale(scale.X, -scale.Y);
         state = new State { Tint = Color.White, Clip = new Rect(Vector2.Zero, pixels) };
         if (scene.Camera is { } camera)
         {
+            pixelsPerUnit = scale.X * camera.Zoom;
             state.Transform = camera.View * toPixels;
             Visit(scene.Root);
             CollectionsMarshal.AsSpan(sortKeys).Sort(CollectionsMarshal.AsSpan(ops));
         }
 
+        pixelsPerUnit = scale.X;
         foreach (var canvas in scene.Canvases)
         {
             state.Transform = canvas.Node.Parent!.WorldMatrix * toPixels;
@@ -115,10 +117,12 @@ public sealed class DrawList
             return;
         }
 
-        var size = Vector2.Max(Vector2.Round(area.Size * pixelsPerUnit), Vector2.One);
+        // A camera that has zoomed far in magnifies a large picture rather than have it rasterised without bound.
+        var density = Math.Min(pixelsPerUnit, LongestRaster / Math.Max(area.Width, area.Height));
+        var size = Vector2.Max(Vector2.Round(area.Size * density), Vector2.One);
         var placement = Matrix3x2.CreateScale(area.Width / size.X, -area.Height / size.Y)
             * Matrix3x2.CreateTranslation(area.Min.X, area.Max.Y) * state.Transform;
-        if (IsAtRest(state.Transform))
+        if (density == pixelsPerUnit && IsAtRest(state.Transform))
         {
             // On whole pixels a picture is a plain copy: five times faster than filtering, and sharp.
             var corner = Vector2.Round(onScreen.Center - size / 2 + new Vector2(0.01f));
@@ -131,13 +135,14 @@ public sealed class DrawList
         }
 
         tint *= state.Tint;
-        var key = new RasterKey(artwork, (int)size.X, (int)size.Y, tint with { A = 255 }, finish with { Grey = finish.Grey || state.Grey });
+        finish = finish with { Grey = finish.Grey || state.Grey };
+        var key = new RasterKey(artwork, (int)size.X, (int)size.Y, tint with { A = 255 }, finish, density);
         Append(new DrawOp(onScreen.Intersect(state.Clip), tint.A, placement, key, state.Unfiltered));
     }
 
     private bool IsAtRest(in Matrix3x2 transform) =>
         Math.Abs(transform.M12) < Slack && Math.Abs(transform.M21) < Slack
-        && Math.Abs(transform.M11 - pixelsPerUnit) < Slack && Math.Abs(transform.M22 + pixelsPerUnit) < 4 * Slack;
+        && Math.Abs(transform.M11 - pixelsPerUnit) < Slack * pixelsPerUnit && Math.Abs(transform.M22 + pixelsPerUnit) < 8 * Slack * pixelsPerUnit;
 
     private void Append(in DrawOp op)
     {

@@ -35,7 +35,7 @@ public sealed class Painter : IDisposable
         screen = new Rect(0, 0, width, height);
         surface = SKSurface.Create(RasterCache.Format(width, height), pixels, bytesPerRow);
         canvas = surface.Canvas;
-        cache = new RasterCache(width / this.view.Width, 4L * width * height * ScreensOfCache + SpareCacheBytes);
+        cache = new RasterCache(4L * width * height * ScreensOfCache + SpareCacheBytes);
     }
 
     /// <summary>Makes the next call paint every pixel.</summary>
@@ -80,7 +80,7 @@ public sealed class Painter : IDisposable
 
         if (first < 0)
         {
-            Draw(new DrawOp(area, 255, Matrix3x2.Identity, new(null, (int)screen.Width, (int)screen.Height, Color.Black, default)), area);
+            Draw(new DrawOp(area, 255, Matrix3x2.Identity, new(null, (int)screen.Width, (int)screen.Height, Color.Black)), area);
         }
 
         foreach (ref readonly var op in ops[Math.Max(first, 0)..])

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Manor.Engine.Drawing;
 
 /// <summary>Artwork as pixels at device scale. What was used longest ago goes first when the budget is spent.</summary>
-internal sealed class RasterCache(float pixelsPerUnit, long budgetBytes) : IDisposable
+internal sealed class RasterCache(long budgetBytes) : IDisposable
 {
     private readonly Dictionary<RasterKey, Raster> rasters = [];
     private long bytes;
@@ -77,7 +77,7 @@ internal sealed class RasterCache(float pixelsPerUnit, long budgetBytes) : IDisp
         }
     }
 
-    private Raster Rasterise(in RasterKey key)
+    private static Raster Rasterise(in RasterKey key)
     {
         using var bitmap = new SKBitmap(Format(key.Width, key.Height));
         using (var canvas = new SKCanvas(bitmap))
@@ -91,8 +91,8 @@ internal sealed class RasterCache(float pixelsPerUnit, long budgetBytes) : IDisp
                 canvas.SaveLayer(paint);
             }
 
-            Shape(canvas, area, key.Finish);
-            key.Artwork!.Rasterise(canvas, area, pixelsPerUnit);
+            Shape(canvas, area, key.Finish, key.PixelsPerUnit);
+            key.Artwork!.Rasterise(canvas, area, key.PixelsPerUnit);
             canvas.RestoreToCount(0);
         }
 
@@ -101,7 +101,7 @@ internal sealed class RasterCache(float pixelsPerUnit, long budgetBytes) : IDisp
         return new Raster(SKImage.FromBitmap(bitmap), IsOpaque(bitmap), bitmap.ByteCount);
     }
 
-    private void Shape(SKCanvas canvas, SKRect area, Finish finish)
+    private static void Shape(SKCanvas canvas, SKRect area, Finish finish, float pixelsPerUnit)
     {
         if (finish.CornerRadius > 0)
         {

@@ -8,19 +8,24 @@ public sealed class Camera : Component
     /// <summary>Half the height of the view, in world units.</summary>
     public float OrthographicSize { get; set => Set(ref field, value); } = Canvas.Height / 2;
 
+    /// <summary>The part of the world that is in view, leaving aside how the camera is turned.</summary>
+    public Rect Sight => Rect.Around(Node.Position, Canvas.Bounds.Size / Zoom);
+
+    /// <summary>Canvas units to a world unit.</summary>
+    internal float Zoom => Canvas.Height / 2 / OrthographicSize;
+
     internal Matrix3x2 View =>
-        Matrix3x2.CreateTranslation(-Node.Position) * Matrix3x2.CreateScale(Zoom) * Matrix3x2.CreateTranslation(Canvas.Bounds.Center);
+        Matrix3x2.CreateTranslation(-Node.Position) * Turn(-1) * Matrix3x2.CreateScale(Zoom) * Matrix3x2.CreateTranslation(Canvas.Bounds.Center);
 
-    private float Zoom => Canvas.Height / 2 / OrthographicSize;
+    public Vector2 ScreenToWorld(Vector2 screen) => Vector2.Transform((screen - Canvas.Bounds.Center) / Zoom, Turn(1)) + Node.Position;
 
-    public Vector2 ScreenToWorld(Vector2 screen) => (screen - Canvas.Bounds.Center) / Zoom + Node.Position;
-
-    public Vector2 WorldToScreen(Vector2 world) => (world - Node.Position) * Zoom + Canvas.Bounds.Center;
+    public Vector2 WorldToScreen(Vector2 world) => Vector2.Transform(world, View);
 
     /// <summary>Whether the world point is in view, or no farther than the margin outside it.</summary>
     public bool Sees(Vector2 world, float margin) => Canvas.Bounds.Inflate(margin * Zoom).Contains(WorldToScreen(world));
 
-    protected override void OnShown() => Node.Scene!.Camera = this;
+    // The first camera to be shown is the main one, and the only one that is drawn from.
+    protected override void OnShown() => Node.Scene!.Camera ??= this;
 
     protected override void OnHidden()
     {
@@ -29,4 +34,6 @@ public sealed class Camera : Component
             Node.Scene.Camera = null;
         }
     }
+
+    private Matrix3x2 Turn(int sign) => Matrix3x2.CreateRotation(sign * float.DegreesToRadians(Node.Rotation));
 }

@@ -26,6 +26,8 @@ public sealed class Scene
     /// <summary>The shown colliders, in the order they appeared.</summary>
     internal List<Physics.Collider> Colliders { get; } = [];
 
+    public Node? FindTagged(string tag) => Root.Subtree(includeInactive: false).Find(node => node.Tag == tag);
+
     /// <summary>Lays out the stacks and grids now, for code that needs their result before the frame ends.</summary>
     public void UpdateLayout()
     {

@@ -12,9 +12,16 @@ public sealed class Preferences(string path)
 
     public string Get(string key, string fallback = "") => Values[key]?.ToString() ?? fallback;
 
-    public void Set(string key, string value)
+    public void Set(string key, string value) => Set([(key, value)]);
+
+    /// <summary>Several at once: all of them reach the disk, or none.</summary>
+    public void Set(IEnumerable<(string Key, string Value)> entries)
     {
-        Values[key] = value;
+        foreach (var (key, value) in entries)
+        {
+            Values[key] = value;
+        }
+
         Save();
     }
 
