@@ -37,6 +37,12 @@ internal static class PanelTemplates
         Add<Screens.Social.Mail.PanelEmail>();
         Add<Screens.Social.Mail.PanelReadMail>();
         Add<Screens.Social.Gifts.PanelZSBS>();
+        Add<Screens.Social.Friends.PanelHY_YQ>();
+        Add<Screens.Social.Friends.PanelCKHY>();
+        Add<Screens.Social.Friends.Income.PanelCKHYSY>();
+        Add<Screens.Social.Vip.PanelHY_VIP>();
+        Add<Screens.Social.Sharing.PanelHY_WXFX>();
+        Add<Screens.Social.Rankings.Panelphb>();
         Add<Screens.Social.Guilds.Joining.Paneljrgh>();
         Add<Screens.Social.Guilds.Joining.Panelcjgh>();
         Add<Screens.Social.Guilds.Members.Panelghxq>();

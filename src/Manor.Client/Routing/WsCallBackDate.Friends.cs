@@ -18,7 +18,7 @@ public sealed partial class WsCallBackDate
             case "UserController_ManorUpgrade":
                 GM.Player.zy_lv = Read<zyLvdata>(answer).agent_level;
                 TipsHelper.Toast("晋级成功!!");
-                MusicManger.GetInstance?.PlaySound(E_Music.CLAIM);
+                MusicManger.GetInstance?.PlaySound(E_Music.领取);
                 GM.GetInstance.SaveData();
                 Panel<PanelHY_YQ>()?.ChangezySJ(GM.Player.zy_lv);
                 break;

@@ -10,6 +10,7 @@ public sealed partial class WsCallBackDate
 {
     private static void GetUserController(WebSocket_Date answer)
     {
+        HearFriendsAndVip(answer);
         switch (answer.ext)
         {
             case "UserController_recRealName":

@@ -8,9 +8,6 @@ namespace Manor.Server.Friends;
 /// <param name="Kind">As the income list numbers it.</param>
 internal sealed record Commission(int Kind, string ItemId, decimal Amount)
 {
-    /// <summary>The inviter's own inviter gets this share of a commission in gems, and nothing of one in cash.</summary>
-    public const decimal IndirectShare = 0.5m;
-
     public static Commission? For(Deed deed) => deed.Kind switch
     {
         DeedKind.UnlockedScene => new(1, ItemIds.Cash, 1),
@@ -28,4 +25,7 @@ internal sealed record Commission(int Kind, string ItemId, decimal Amount)
         5 => 2,
         _ => 1,
     };
+
+    /// <summary>The inviter's own inviter gets half as much in gems, and no cash.</summary>
+    public Commission? ForIndirectInviter() => ItemId == ItemIds.Gem ? this with { Amount = Amount / 2 } : null;
 }

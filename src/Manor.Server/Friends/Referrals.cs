@@ -29,9 +29,9 @@ internal sealed class Referrals(World world)
         }
 
         Pay(inviter, deed.PlayerId, isDirect: true, due);
-        if (due.ItemId == ItemIds.Gem && world.Players.Find(inviter.InviterId) is { } elder)
+        if (due.ForIndirectInviter() is { } share && world.Players.Find(inviter.InviterId) is { } elder)
         {
-            Pay(elder, deed.PlayerId, isDirect: false, due with { Amount = due.Amount * Commission.IndirectShare });
+            Pay(elder, deed.PlayerId, isDirect: false, share);
         }
     }
 

@@ -36,10 +36,11 @@ internal sealed class Players(World world)
 
     /// <summary>Makes a player with the next free id and an empty purse.</summary>
     /// <param name="nickname">Null for one made from the id.</param>
-    public Player Create(string? nickname = null)
+    /// <param name="ownId">An id below the cast's, for a figure that only fills a list.</param>
+    public Player Create(string? nickname = null, long? ownId = null)
     {
-        var id = world.Db.One<long?>($"SELECT max(id) + 1 FROM players") ?? Cast.Newcomer;
-        var head = (id - Cast.Newcomer) % HeadImages.Count + 1;
+        var id = ownId ?? world.Db.One<long?>($"SELECT max(id) + 1 FROM players") ?? Cast.Newcomer;
+        var head = Math.Abs(id - Cast.Newcomer) % HeadImages.Count + 1;
         nickname ??= $"庄园主{id}";
         world.Db.Run($"INSERT INTO players (id, nickname, head, created_at) VALUES ({id}, {nickname}, {head}, {world.Calendar.Now})");
         return this[id];

@@ -89,6 +89,7 @@ public sealed partial class PanelSZ : UIBase
         OnBtnClick("btn_copy_sjuid", () => Copy(Player.yqsj_uid, "已复制上级UID:"));
         OnBtnClick("btn_copy_yqm", () => Copy(Player.uuid, "已复制邀请码:"));
         OnBtnClick("btn_db_1", HideMe);
+        OnBtnClick("btn_db_1", () => UIManager.Show<Social.Sharing.PanelHY_WXFX>());
         OnBtnClick("btn_db_2", () => UIManager.Show<PanelNotice>());
         OnBtnClick("btn_db_3", () => UIManager.Show<PanelYSXY>(viewer => viewer.Addinfo(PanelYSXY.UserAgreement)));
         OnBtnClick("btn_db_4", () => UIManager.Show<PanelYSXY>(viewer => viewer.Addinfo(PanelYSXY.PrivacyPolicy)));

@@ -1,5 +1,6 @@
 using Manor.Client.Audio;
 using Manor.Client.Screens.Economy.Market;
+using Manor.Client.Screens.Social.Friends;
 using Manor.Client.Screens.Social.Guilds.Joining;
 
 namespace Manor.Client.Screens.Home;
@@ -28,6 +29,7 @@ public sealed partial class PanelZMB : UIBase
         }
 
         var screens = UIManager.Required;
+        screens.HidePanel<PanelHY_YQ>();
         screens.HidePanel<PanelJYSC>();
         screens.HidePanel<PanelGameEntrance>();
         screens.HidePanel<Paneljrgh>();
@@ -38,6 +40,9 @@ public sealed partial class PanelZMB : UIBase
                 break;
             case "Tog2":
                 screens.ShowPanel<PanelJYSC>(null, E_UI.Bot);
+                break;
+            case "Tog4":
+                screens.ShowPanel<PanelHY_YQ>(null, E_UI.Bot);
                 break;
             case "Tog5":
                 screens.ShowPanel<Paneljrgh>(null, E_UI.Bot);

@@ -42,7 +42,7 @@ public sealed partial class PanelHY_YQ
         Card(Picture(icon, 108), Column(upper, lower).Gap(0).Packed(Align.Center).Grow(), button).Gap(Theme.WideGap).Height(160);
 
     private static Node Income(string icon, string source, Color color, out Label today, out Label total) =>
-        Card(Row(Picture(icon, 60), Text(source)).Width(SourceWidth),
+        Card(Row(Picture(icon, 52), Text(source)).Width(SourceWidth),
             Box(Text("0", Theme.Large, color).As(out today)).Grow(),
             Box(Text("0", Theme.Large, color).As(out total)).Grow()).Grow();
 }

@@ -1,0 +1,81 @@
+using Manor.Client.Screens.Social.Gifts;
+using Manor.Client.Screens.Social.Mail;
+using Manor.Client.UI.Popups;
+using Manor.Protocol.Mail;
+
+namespace Manor.Client.Tests.Mail;
+
+
+public sealed class MailboxTests : IDisposable
+{
+    private readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void Mail_is_paged_claimed_and_listed_once()
+    {
+        var game = world.Play("landowner").Tap("btn_mail");
+        var (mailbox, gold, firstPage) = (game.Panel<PanelEmail>(), game.Player.goldNum, game.Shown<CellMail>().Count);
+        Assert.Equal(1, game.Wire.CountOf("Mail_mailList"));
+
+        game.Scroll(mailbox, 40).Scroll(mailbox, 40);
+        Assert.True(game.Shown<CellMail>().Count > firstPage);
+        Assert.Equal(2, game.Wire.CountOf("Mail_mailList"));
+
+        game.Tap("btn_yj2").Tap("btn_1", game.Panel<PanelItemTips>());
+        Assert.Equal(gold + 8888, game.Player.goldNum);
+        Assert.All(game.Shown<CellMail>(), row => Assert.Equal(Emailinfo.Claimed, row.Add.status));
+
+        game.Tap("btn_ESC").Tap("btn_mail").Tap("btn_yj2");
+        Assert.Equal((firstPage, "已全部领取!!"), (game.Shown<CellMail>().Count, game.Toasts[^1]));
+    }
+
+    [Fact]
+    public void An_invitation_can_be_accepted_after_claiming_everything()
+    {
+        var game = world.Play("landowner").Tap("btn_mail").Tap("btn_yj2");
+        game.Tap("btn_1", game.Panel<PanelItemTips>()).Tap("Tog2", game.Panel<PanelEmail>());
+
+        game.Tap("btn_1", game.Shown<CellMail>().Single(row => row.Add.IsInvitation())).Tap("btn_1", game.Panel<PanelReadMail>());
+
+        Assert.Equal("你已成为副会长", game.Toasts[^1]);
+        game.Tap("btn_ESC").Tap("btn_ESC").Tap("btn_mail").Tap("Tog2", game.Panel<PanelEmail>());
+        Assert.Equal(Emailinfo.Claimed, game.Shown<CellMail>().Single(row => row.Add.IsInvitation()).Add.status);
+    }
+
+    [Fact]
+    public void A_gift_reaches_the_other_window_and_both_records()
+    {
+        var (giver, recipient) = (world.Play("landowner"), world.Play("ann"));
+        var (had, held) = (giver.Player.bsNum, recipient.Player.bsNum);
+
+        OpenGift(giver, recipient.Player.uuid);
+        Assert.Equal("请输入赠送宝石数量", giver.Tap("btn_1").Toasts[^1]);
+        giver.Type("amount", "100").Tap("btn_1");
+
+        Assert.Equal(("转赠成功!!", had - 150, held + 100), (giver.Toasts[^1], giver.Player.bsNum, recipient.Player.bsNum));
+        recipient.Tap("btn_mail").Tap("Tog4", recipient.Panel<PanelEmail>());
+        Assert.Contains("UID:100002", recipient.Texts(recipient.Shown<CellMailJilu>().Single()));
+    }
+
+    [Theory]
+    [InlineData(3000, "5000", 3000)]
+    [InlineData(3000, "0.5", 1)]
+    [InlineData(3000, "2.5", 2.5)]
+    [InlineData(0.5, "5", 0.5)]
+    public void The_amount_stays_between_one_and_the_balance(float gems, string typed, float amount)
+    {
+        var game = world.Play("landowner");
+        var dialog = OpenGift(game, "100005");
+        game.Player.bsNum = gems;
+
+        game.Type("amount", typed);
+        dialog.ChangeTouRuNum(float.NaN);
+
+        Assert.Equal((amount, amount * 1.5f), (dialog.ZsgemNum, dialog.zjgemNum));
+    }
+
+    private static PanelZSBS OpenGift(HeadlessGame game, string uuid) =>
+        game.Tap("btn_mail").Tap("Tog3", game.Panel<PanelEmail>()).Type("uid", uuid).Tap("btn_zs").Panel<PanelZSBS>();
+}

@@ -1,0 +1,51 @@
+using Manor.Protocol.Gifts;
+using Manor.Server.Shared;
+using Manor.Server.Tests.Rig;
+
+namespace Manor.Server.Tests.Gifts;
+
+
+public sealed class GiftTests : IDisposable
+{
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Theory]
+    [InlineData(4, false, 75)]
+    [InlineData(0, true, 54)]
+    [InlineData(3, false, 50)]
+    public void The_fee_follows_role_and_vip(int role, bool isVip, decimal cost)
+    {
+        var (giver, recipient) = (server.Login("ann"), server.Login("bob"));
+        server.Arrange(world => world.Players.Update(giver.Id, p => p with { GuildRole = (GuildRole)role, VipUntil = isVip ? int.MaxValue : 0 }));
+
+        giver.Ask("UserController", "transGem", new { to_uuid = recipient.Uuid, gem_num = 50 });
+
+        Assert.Equal((100 - cost, 150), (giver.Gems, recipient.Gems));
+        Assert.Equal(cost - 50, server.Deeds.Single(deed => deed.Kind == DeedKind.Gifted).Fee);
+        var record = recipient.Ask<PageMailJiluData>("UserController", "transLogs").data.Single();
+        Assert.Equal(("rec", giver.Uuid, 50), (record.type, record.uuid, record.gem_num));
+    }
+
+    [Theory]
+    [InlineData("100002", 0, "请输入正确的宝石数量")]
+    [InlineData("100002", -5, "请输入正确的宝石数量")]
+    [InlineData("100002", 80, "宝石数量不足")]
+    [InlineData("100001", 5, "不能转赠给自己")]
+    [InlineData("7", 5, "玩家不存在")]
+    public void A_bad_gift_changes_nothing(string to_uuid, float gem_num, string refusal)
+    {
+        var giver = server.Login("newcomer");
+
+        Assert.Equal(refusal, giver.Refused("UserController", "transGem", new { to_uuid, gem_num }));
+
+        Assert.Equal(100, giver.Gems);
+        Assert.Empty(giver.Ask<PageMailJiluData>("UserController", "transLogs").data);
+    }
+
+    [Fact]
+    public void A_search_tells_nothing_private() => Assert.Equal(
+        ["uuid", "nickname", "avatar"],
+        server.Login("ann").Ask<Dictionary<string, object>>("UserController", "searchUser", new { uuid = "100002" }).Keys);
+}
