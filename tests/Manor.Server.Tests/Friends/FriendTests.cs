@@ -1,7 +1,6 @@
 using Manor.Protocol;
 using Manor.Protocol.Friends;
 using Manor.Server.Shared;
-using Manor.Server.Tests.Rig;
 
 namespace Manor.Server.Tests.Friends;
 

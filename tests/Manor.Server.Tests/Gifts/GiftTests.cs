@@ -1,6 +1,5 @@
 using Manor.Protocol.Gifts;
 using Manor.Server.Shared;
-using Manor.Server.Tests.Rig;
 
 namespace Manor.Server.Tests.Gifts;
 

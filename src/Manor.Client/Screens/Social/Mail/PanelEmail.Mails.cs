@@ -19,6 +19,9 @@ public sealed partial class PanelEmail
     /// <summary>A claim of everything is on its way.</summary>
     private bool isOnClick;
 
+    /// <summary>New rows lengthen the list only at the end of the frame; until then it would seem to be at its end.</summary>
+    private bool isLaidOut;
+
     public void Addinfo(Page_EmailData page)
     {
         List<Emailinfo> mails = page.data ?? [];
@@ -57,14 +60,17 @@ public sealed partial class PanelEmail
         Log.Error($"背包:{ListDate.Count}AddIndex{(int)AddIndex}");
         var onTab = ListDate.Take(MostListed).Where(mail => AddIndex == (mail.IsFromSystem() ? Tab.SystemMail : Tab.PlayerMail));
         ListCellMail.Show(onTab, (cell, mail) => cell.Addinfo(mail));
+        isLaidOut = false;
     }
 
     protected override void OnFrame()
     {
-        if (Game.Input.WentDown(Key.K) || (SV1.Active && isHaveMore && !isLoadData && scrollRect.IsNearEnd()))
+        if (Game.Input.WentDown(Key.K) || (SV1.Active && isLaidOut && isHaveMore && !isLoadData && scrollRect.IsNearEnd()))
         {
             RequestPage(CourtPage + 1);
         }
+
+        isLaidOut = true;
     }
 
     private void StartOver()
