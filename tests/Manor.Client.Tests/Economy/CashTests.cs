@@ -16,7 +16,7 @@ public sealed class CashTests : IDisposable
     [Fact]
     public void Cash_is_exchanged_and_withdrawn_as_far_as_the_balance_goes()
     {
-        var screen = game.Open<PanelHBTX>();
+        var screen = OpenCashOut();
         var (cash, gems) = (game.Player.money, game.Player.bsNum);
         var offers = game.Shown<CellBsTx>();
 
@@ -31,11 +31,11 @@ public sealed class CashTests : IDisposable
     [Fact]
     public void Each_showing_forgets_the_tab_the_amount_and_the_channel()
     {
-        var screen = game.Open<PanelHBTX>();
+        var screen = OpenCashOut();
         game.Tap("Tog2", screen).Tap("Tog_ (2)").Tap("btn_zfb");
         Assert.Equal((500, 1), (screen.AdddhMenay, screen.txType));
 
-        game.Tap("btn_ESC").Open<PanelHBTX>();
+        game.Tap("btn_ESC").Tap("btn_hbtx");
         Assert.Equal((20, 2), (screen.AdddhMenay, screen.txType));
         Assert.True(game.Shows<CellBsTx>());
     }
@@ -46,4 +46,6 @@ public sealed class CashTests : IDisposable
         var ledger = game.Open<PanelbsJilu>();
         Assert.Equal(10, game.Tap("Tog3", ledger).Shown<CellGoldJl>().Count);
     }
+
+    private PanelHBTX OpenCashOut() => game.Tap("Tog4").Tap("btn_hbtx").Panel<PanelHBTX>();
 }

@@ -10,7 +10,7 @@ public sealed class CashLeg : Leg
     protected override void Walk(Walker tour)
     {
         var game = tour.World.Play("landowner");
-        var cash = game.Open<PanelHBTX>();
+        var cash = game.Tap("Tog4").Tap("btn_hbtx").Panel<PanelHBTX>();
         tour.Stop<PanelHBTX>(game);
         tour.Stop<PanelHBTX>(game.Tap("Tog2", cash).Tap("Tog_ (1)"), "withdraw");
 
