@@ -19,7 +19,8 @@ internal sealed class FriendBook(World world)
 
     private readonly Referrals referrals = new(world);
 
-    public void NoteScene(long playerId, string itemId) => world.Db.Run($"INSERT OR IGNORE INTO friend_scenes VALUES ({playerId}, {itemId})");
+    public void NoteScene(long playerId, string itemId) =>
+        world.Db.Run($"INSERT OR IGNORE INTO friend_scenes VALUES ({playerId}, {itemId})");
 
     public HYSYdata Summary(Player player)
     {
@@ -98,6 +99,9 @@ internal sealed class FriendBook(World world)
     {
         var opened = world.Db.All<string>($"SELECT item FROM friend_scenes WHERE player_id = {friend.Id}");
         int State(string itemId) => opened.Contains(itemId) ? 1 : 2;
-        return new SceneData { S1100 = State("1102"), S1101 = State("1101"), S1102 = State("1103"), S1103 = State("1104"), S1104 = State("1100") };
+        return new SceneData
+        {
+            S1100 = State("1102"), S1101 = State("1101"), S1102 = State("1103"), S1103 = State("1104"), S1104 = State("1100")
+        };
     }
 }

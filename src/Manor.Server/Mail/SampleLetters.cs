@@ -28,7 +28,8 @@ internal static class SampleLetters
         foreach (var (neighbour, title, body, attachments, status) in Enumerable.Repeat(bonus, OldBonuses).Concat(Recent))
         {
             var from = neighbour < 0 ? 0 : Cast.Neighbours[neighbour];
-            mailboxes.File(new Letter(playerId, title, body) { From = from, Attachments = Lot.ParseList(attachments) }, at += SecondsApart, status);
+            mailboxes.File(
+                new Letter(playerId, title, body) { From = from, Attachments = Lot.ParseList(attachments) }, at += SecondsApart, status);
         }
     }
 }

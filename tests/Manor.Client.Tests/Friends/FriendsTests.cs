@@ -22,7 +22,8 @@ public sealed class FriendsTests : IDisposable
         game.Frames(2);
 
         var (width, height) = ((int)card.texture2ds!.Size.X, (int)card.texture2ds.Size.Y);
-        var picture = new RGBLuminanceSource(card.texture2ds.ToPixels(width, height), width, height, RGBLuminanceSource.BitmapFormat.BGRA32);
+        var picture = new RGBLuminanceSource(
+            card.texture2ds.ToPixels(width, height), width, height, RGBLuminanceSource.BitmapFormat.BGRA32);
         var link = new Uri(new BarcodeReaderGeneric().Decode(picture).Text);
         world.Server!.HandleWeb("GET", link.PathAndQuery, new Dictionary<string, string>());
 

@@ -25,12 +25,14 @@ public sealed class FriendTests : IDisposable
 
         Assert.Equal((166.6m, 1, 133.3m, 0), (inviter.Gems, inviter.Balance(ItemIds.Cash), elder.Gems, elder.Balance(ItemIds.Cash)));
         var row = elder.Ask<ListFriendData>("UserController", "friendsList", new { lower_type = 2, page = 1 }).list!.data.Single();
-        Assert.Equal((friend.Uuid, "1", "33.3", 1, 2), (row.uuid, row.is_vip, row.daily_higher_gem_income, row.scene!.S1100, row.scene.S1101));
+        Assert.Equal((friend.Uuid, "1", "33.3", 1, 2),
+            (row.uuid, row.is_vip, row.daily_higher_gem_income, row.scene!.S1100, row.scene.S1101));
         Assert.Equal("66.6", inviter.Ask<ckhysyData>("UserController", "friendIncomeList").friend_total_gem);
 
         server.Advance(TimeSpan.FromDays(1));
         var summary = inviter.Ask<HYSYdata>("UserController", "friendIndex");
-        Assert.Equal(("1", "0", 0, 66.6f), (summary.lower_count, summary.valid_lower_count, summary.direct_today_gem, summary.direct_total_gem));
+        Assert.Equal(("1", "0", 0, 66.6f),
+            (summary.lower_count, summary.valid_lower_count, summary.direct_today_gem, summary.direct_total_gem));
     }
 
     [Fact]

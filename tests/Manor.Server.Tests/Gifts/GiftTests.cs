@@ -17,7 +17,8 @@ public sealed class GiftTests : IDisposable
     public void The_fee_follows_role_and_vip(int role, bool isVip, decimal cost)
     {
         var (giver, recipient) = (server.Login("ann"), server.Login("bob"));
-        server.Arrange(world => world.Players.Update(giver.Id, p => p with { GuildRole = (GuildRole)role, VipUntil = isVip ? int.MaxValue : 0 }));
+        server.Arrange(world => world.Players.Update(giver.Id,
+            p => p with { GuildRole = (GuildRole)role, VipUntil = isVip ? int.MaxValue : 0 }));
 
         giver.Ask("UserController", "transGem", new { to_uuid = recipient.Uuid, gem_num = 50 });
 

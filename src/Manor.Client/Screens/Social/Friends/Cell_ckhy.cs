@@ -16,10 +16,12 @@ public sealed class Cell_ckhy : UIBase, Sv_BaseCell<FriendInfo>
     public Cell_ckhy() => Layout(
         Column(
                 Row(HeadImage(out head, 124).With(Picture("Icons/vip-badge", 84, 44).Pin(Anchor.Bottom, 0, -14).As(out isVip)),
-                    Column(Text("", Theme.Large).Left().PlayerWritten().As(out nameTx), Note().As(out uidTx), Note().Bold(false).As(out TimerTx))
+                    Column(Text("", Theme.Large).Left().PlayerWritten().As(out nameTx),
+                            Note().As(out uidTx), Note().Bold(false).As(out TimerTx))
                         .Gap(0).Packed(Align.Center).Grow(),
                     Column(Row([.. ListCell_ckhy_Item_Cell.Select(cell => cell.Node)]).Gap(2),
-                            CenteredRow(Note("好友"), Text().As(out zjhy), Note(" 有效"), Text("", Theme.Body, Theme.Green).As(out yxhy)).Gap(8))
+                            CenteredRow(Note("好友"), Text().As(out zjhy),
+                                Note(" 有效"), Text("", Theme.Body, Theme.Green).As(out yxhy)).Gap(8))
                         .Gap(8).Packed(Align.Center).Width(328))
                     .Grow(),
                 Row(Earned(out jrmenony, out jrbs), Earned(out Ljmenony, out ljbs)).Gap(10).Height(84))

@@ -20,7 +20,8 @@ public sealed partial class PanelHY_YQ
                 .Gap(6).Packed(Align.Center).Sized(420, 260).Pin(Anchor.TopLeft, 56, -30))
             .Height(400),
         Card(Column(
-                    Row(Text("有效好友满"), Text("", Theme.Large, Theme.Amber).As(out Text_sjtj), Text("人"), Text().As(out Text_zysj_name)).Gap(2),
+                    Row(Text("有效好友满"), Text("", Theme.Large, Theme.Amber).As(out Text_sjtj),
+                        Text("人"), Text().As(out Text_zysj_name)).Gap(2),
                     ProgressBar(out progress, Caption("", Theme.Small).As(out progressText)))
                 .Gap(8).Packed(Align.Center).Grow(),
             TextButton("btn_js", "晋级", Tone.Amber, 240).As(out upgrade))
@@ -28,7 +29,8 @@ public sealed partial class PanelHY_YQ
         Summary("Icons/friends", Text("", Theme.Large).Left().As(out hyNum),
             Row(Text("有效好友", Theme.Body, Theme.SoftInk), Text("", Theme.Body, Theme.Green).As(out yxhyNum)),
             TextButton("btn_ckhy", "查看好友", Tone.Blue, 240)),
-        Well(Row(Text("好友收益", Theme.Large).Width(SourceWidth), Text("今日", Theme.Body, Theme.SoftInk).Grow(), Text("累计", Theme.Body, Theme.SoftInk).Grow())
+        Well(Row(Text("好友收益", Theme.Large).Width(SourceWidth),
+                        Text("今日", Theme.Body, Theme.SoftInk).Grow(), Text("累计", Theme.Body, Theme.SoftInk).Grow())
                     .Pad(24, 0),
                 Income("Item/cash", "直接好友红包", Theme.Red, out jryq_money, out jrljyq_money),
                 Income("Item/gem", "直接好友宝石", Theme.Purple, out jryq_Num, out jrljyq_Num),

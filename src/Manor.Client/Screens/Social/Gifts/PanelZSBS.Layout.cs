@@ -17,7 +17,8 @@ public sealed partial class PanelZSBS
                     .Gap(4).Packed(Align.Center).Grow(),
                 Picture("Icons/gift", 120))
             .Gap(Theme.WideGap),
-        Row(Text("赠送数量", Theme.Large), Field("amount", "请输入宝石数量", InputKind.Decimal, 12, TextAlign.Center).Grow().As(out TMP_InputField)),
+        Row(Text("赠送数量", Theme.Large),
+            Field("amount", "请输入宝石数量", InputKind.Decimal, 12, TextAlign.Center).Grow().As(out TMP_InputField)),
         Well(Line(Text("对方收到"), out text_bs_num, Theme.Large),
             Line(Text().As(out feeCaption), out FyText, Theme.Large),
             Divider(),

@@ -20,7 +20,8 @@ public sealed partial class PanelEmail
     public PanelEmail() => Layout(Dialog("邮箱",
         Column(Tabs(("Tog1", "系统"), ("Tog2", "玩家"), ("Tog3", "转赠"), ("Tog4", "记录")).As(out ToggleGroup),
             Box(Column(ListOf(out ListCellMail, "暂无邮件").With(new MailSvPageTool()).Grow().As(out scrollRect),
-                        CenteredRow(TextButton("btn_yj1", "删除已读", Tone.Red, 300), TextButton("btn_yj2", "一键领取", width: 300)).Gap(Theme.WideGap))
+                        CenteredRow(TextButton("btn_yj1", "删除已读", Tone.Red, 300), TextButton("btn_yj2", "一键领取", width: 300))
+                            .Gap(Theme.WideGap))
                     .Gap(Theme.WideGap).As(out SV1),
                 RecyclingList("暂无转赠记录").With(SvPageTool_Mailjilu).Hidden().As(out SV2),
                 Well(Picture("Mail/gift-post", 720, 440),

@@ -14,7 +14,9 @@ public sealed partial class PanelReadMail
     public PanelReadMail() => Layout(NarrowDialog("邮件",
             Row(Picture("Mail/opened", 110), Text("", Theme.Large).Left().Grow().As(out nametext)),
             Scroll(Column(Paragraph("", Theme.Large).PlayerWritten().As(out tipstext))).Height(300).As(out letter),
-            Column(Text("附件", Theme.Body, Theme.SoftInk), CellMailCell.Strip(out ListCell, 5, 138).Packed(Align.Center)).As(out attachments),
-            CenteredRow(TextButton("btn_2", "删除", Tone.Red).As(out btn2text), TextButton("btn_1", "领取").As(out btn1text)).Gap(Theme.WideGap))
+            Column(Text("附件", Theme.Body, Theme.SoftInk), CellMailCell.Strip(out ListCell, 5, 138).Packed(Align.Center))
+                .As(out attachments),
+            CenteredRow(TextButton("btn_2", "删除", Tone.Red).As(out btn2text), TextButton("btn_1", "领取").As(out btn1text))
+                .Gap(Theme.WideGap))
         .TapOutside("btn_ESC1"));
 }

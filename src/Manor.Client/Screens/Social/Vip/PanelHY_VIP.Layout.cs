@@ -26,6 +26,7 @@ public sealed partial class PanelHY_VIP
             Text("", Theme.Body, Theme.SoftInk).As(out BsNum))));
 
     private static Node Perk(string icon, string name, string detail) =>
-        Row(Picture(icon, 96), Column(Text(name, Theme.Large).Left(), Text(detail, Theme.Small, Theme.SoftInk).Left()).Gap(0).Packed(Align.Center).Grow())
+        Row(Picture(icon, 96), Column(Text(name, Theme.Large).Left(), Text(detail, Theme.Small, Theme.SoftInk).Left())
+                .Gap(0).Packed(Align.Center).Grow())
             .Pad(24, 12, 16, 22).Skin(Skins.GoldCard);
 }
