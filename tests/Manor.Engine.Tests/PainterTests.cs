@@ -52,6 +52,22 @@ public sealed class PainterTests : Stage
     }
 
     [Fact]
+    public void A_fast_moving_picture_lands_where_a_filtered_one_does()
+    {
+        Screen.With(new Image { IsSolid = true, Color = Color.Rgb(0x3070C0) });
+        var picture = Box(700, 700).With(new Image(Game.Resources.Load<Sprite>("Art/Icons/bag")));
+        (picture.Rotation, picture.LocalPosition) = (30, new Vector2(400, 100));
+        using var filtered = new FrameBuffer(270, 480);
+        using var fast = new FrameBuffer(270, 480);
+
+        filtered.Painter.Paint(Game.Scene);
+        picture.Add(new FastMotion());
+        fast.Painter.Paint(Game.Scene);
+
+        Assert.InRange(filtered.Pixels.ToArray().Zip(fast.Pixels.ToArray()).Average(pair => Math.Abs(pair.First - pair.Second)), 0.001, 0.3);
+    }
+
+    [Fact]
     public void The_world_is_seen_through_the_camera_in_sorting_order()
     {
         var far = new Vector2(10000);

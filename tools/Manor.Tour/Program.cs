@@ -4,7 +4,7 @@ using Manor.Tour.Soak;
 
 const string Usage = """
     usage: Manor.Tour shots DIR [--width PIXELS] [LEG...]   one PNG for each stop, of every leg or of those named
-           Manor.Tour bench                                 the speed figures, beside their targets
+           Manor.Tour bench [screens]                       the speed figures beside their targets, or those of drawing only
            Manor.Tour soak [SEED]                           random input, damaged frames, kills and dropped connections
     """;
 
@@ -18,8 +18,12 @@ try
         case ["shots", var folder, .. var legs]:
             Shots.Take(folder, Shots.UsualWidth, legs);
             return 0;
+        case ["bench", "screens"]:
+            Benchmark.Screens();
+            return 0;
         case ["bench"]:
-            await Benchmark.Run();
+            Benchmark.Screens();
+            await Benchmark.ServerAndWindow();
             return 0;
         case ["soak"]:
             Soak(Random.Shared.Next());

@@ -9,7 +9,7 @@ public sealed class FrameBuffer : IDisposable
 
     public FrameBuffer(int width, int height, Rect? view = null)
     {
-        bitmap = new SKBitmap(RasterCache.Format(width, height));
+        bitmap = new SKBitmap(Raster.Format(width, height));
         Painter = new Painter(bitmap.GetPixels(), width, height, bitmap.RowBytes, view);
     }
 

@@ -20,6 +20,7 @@ public sealed class Painter : IDisposable
     private readonly SKSurface surface;
     private readonly SKCanvas canvas;
     private readonly SKPaint paint = new();
+    private readonly NearestBlitter blitter;
     private readonly RasterCache cache;
     private readonly Damage damage = new();
     private readonly Rect screen;
@@ -33,8 +34,9 @@ public sealed class Painter : IDisposable
     {
         this.view = view ?? Canvas.Bounds;
         screen = new Rect(0, 0, width, height);
-        surface = SKSurface.Create(RasterCache.Format(width, height), pixels, bytesPerRow);
+        surface = SKSurface.Create(Raster.Format(width, height), pixels, bytesPerRow);
         canvas = surface.Canvas;
+        blitter = new NearestBlitter(pixels, bytesPerRow);
         cache = new RasterCache(4L * width * height * ScreensOfCache + SpareCacheBytes);
     }
 
@@ -83,7 +85,9 @@ public sealed class Painter : IDisposable
             Draw(new DrawOp(area, 255, Matrix3x2.Identity, new(null, (int)screen.Width, (int)screen.Height, Color.Black)), area);
         }
 
-        foreach (ref readonly var op in ops[Math.Max(first, 0)..])
+        ops = ops[Math.Max(first, 0)..];
+        cache.Prepare(ops, area);
+        foreach (ref readonly var op in ops)
         {
             if (op.Bounds.Overlaps(area))
             {
@@ -99,6 +103,13 @@ public sealed class Painter : IDisposable
     private void Draw(in DrawOp op, Rect area)
     {
         var (m, key) = (op.Placement, op.Raster);
+        var isLargeZoom = m.M12 == 0 && key.Width * key.Height > screen.Width * screen.Height * LargestFilteredZoom;
+        if (op is { IsPlainCopy: false, Alpha: 255, Raster.Artwork: not null } && (op.Unfiltered || isLargeZoom))
+        {
+            blitter.Draw(cache.Get(key), m, area);
+            return;
+        }
+
         canvas.Save();
         canvas.ClipRect(new SKRect(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y));
         canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
@@ -116,8 +127,7 @@ public sealed class Painter : IDisposable
                 paint.BlendMode = SKBlendMode.Src;
             }
 
-            var isLargeZoom = m.M12 == 0 && key.Width * key.Height > screen.Width * screen.Height * LargestFilteredZoom;
-            canvas.DrawImage(raster.Image, 0, 0, op.IsPlainCopy || op.Unfiltered || isLargeZoom ? Nearest : Smooth, paint);
+            canvas.DrawImage(raster.Image, 0, 0, op.IsPlainCopy ? Nearest : Smooth, paint);
         }
 
         canvas.Restore();

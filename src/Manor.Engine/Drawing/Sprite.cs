@@ -22,7 +22,7 @@ public abstract class Sprite(string name) : Artwork
             return null;
         }
 
-        using var bitmap = new SKBitmap(RasterCache.Format(codec.Info.Width, codec.Info.Height));
+        using var bitmap = new SKBitmap(Raster.Format(codec.Info.Width, codec.Info.Height));
         return codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success
             ? new BitmapSprite(name, SKImage.FromBitmap(bitmap))
             : null;
@@ -35,7 +35,7 @@ public abstract class Sprite(string name) : Artwork
     /// <summary>The picture at the given size, as BGRA with straight alpha, row by row from the top.</summary>
     public byte[] ToPixels(int width, int height)
     {
-        using var bitmap = new SKBitmap(RasterCache.Format(width, height).WithAlphaType(SKAlphaType.Unpremul));
+        using var bitmap = new SKBitmap(Raster.Format(width, height).WithAlphaType(SKAlphaType.Unpremul));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         Rasterise(canvas, bitmap.Info.Rect, width / Size.X);
@@ -44,7 +44,7 @@ public abstract class Sprite(string name) : Artwork
 
     private byte[] Encode(SKEncodedImageFormat format, int quality, SKColor background)
     {
-        using var bitmap = new SKBitmap(RasterCache.Format((int)Size.X, (int)Size.Y));
+        using var bitmap = new SKBitmap(Raster.Format((int)Size.X, (int)Size.Y));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(background);
         Rasterise(canvas, bitmap.Info.Rect, 1);

@@ -52,7 +52,7 @@ internal sealed class VectorSprite : Sprite
 
     private static void DrawPiece(SKCanvas canvas, SKPicture picture, SKRect from, SKRect to)
     {
-        if (from.Width <= 0 || from.Height <= 0 || to.Width <= 0 || to.Height <= 0)
+        if (from.Width <= 0 || from.Height <= 0 || to.Width <= 0 || to.Height <= 0 || canvas.QuickReject(to))
         {
             return;
         }

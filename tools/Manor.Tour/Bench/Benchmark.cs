@@ -5,11 +5,11 @@ internal static class Benchmark
 {
     private const double Megabyte = 1 << 20;
 
-    public static async Task Run()
+    public static void Screens()
     {
         // The first walk meets every screen as a fresh process does, compiler and all; the second shows the steady state.
-        using var cold = new FrameMeter((int)Canvas.Width);
-        using var warm = new FrameMeter((int)Canvas.Width);
+        using var window = new FrameBuffer((int)Canvas.Width, (int)Canvas.Height);
+        var (cold, warm) = (new FrameMeter(window.Painter), new FrameMeter(window.Painter));
         cold.WalkTheTour();
         var memory = Environment.WorkingSet;
         warm.WalkTheTour();
@@ -25,7 +25,10 @@ internal static class Benchmark
         Report("scrolling 10,000 rows", $"{many:F2} ms, {many / few:F2}× that of 100 rows", "1.2×");
         Report("allocation in a steady frame, worst screen", $"{Worst(warm, cost => cost.Allocations.Median) with { Unit = "bytes" }}", "1 KB");
         Report("memory after the tour, server included", $"{memory / Megabyte:F0} MB", "200 MB");
+    }
 
+    public static async Task ServerAndWindow()
+    {
         var answers = await ServerBench.AnswerTimes();
         Report("100 players, 99th-percentile answer", $"{answers.Percentile(99):F1} ms (median {answers.Median:F1} ms)", "20 ms");
 

@@ -11,10 +11,13 @@ internal sealed class ScreenCost
     public Samples LaterOpenings { get; } = new();
 }
 
-/// <summary>Paints and times every frame of the worlds that it watches, and books each to the screen in front.</summary>
-internal sealed class FrameMeter(int width) : IDisposable
+/// <summary>Walks the tour as if in one window: it paints and times every frame, and books each to the screen in front.</summary>
+internal sealed class FrameMeter(Painter painter)
 {
-    private readonly Dictionary<Game, Watch> watches = [];
+    private readonly HashSet<Node> seen = [];
+    private List<Node> shown = [];
+    private Game? watched;
+    private DateTimeOffset moment;
 
     public SortedDictionary<string, ScreenCost> Screens { get; } = new(StringComparer.Ordinal);
 
@@ -31,58 +34,53 @@ internal sealed class FrameMeter(int width) : IDisposable
     {
         foreach (var leg in Leg.All.Where(leg => leg.IsPlay))
         {
-            leg.Walk(_ => { }, world => world.RunFrame = Measure);
-            Dispose();
+            leg.Walk(_ => { }, world => world.RunFrame = RunFrame);
+            seen.Clear();
         }
     }
 
-    public void Dispose()
+    // Of several players, the window shows the one whose hands the leg is using.
+    private void RunFrame(HeadlessGame player, float seconds)
     {
-        foreach (var watch in watches.Values)
+        if (moment != player.World.Clock.GetUtcNow() && watched != Game.Current)
         {
-            watch.Screen.Dispose();
+            watched = Game.Current;
+            painter.Invalidate();
         }
 
-        watches.Clear();
+        moment = player.World.Clock.GetUtcNow();
+        if (player.Game == watched)
+        {
+            Measure(player, seconds);
+        }
+        else
+        {
+            player.Game.Step(seconds);
+        }
     }
 
     private void Measure(HeadlessGame player, float seconds)
     {
-        var game = player.Game;
-        if (!watches.TryGetValue(game, out var watch))
-        {
-            watches[game] = watch = new Watch(new FrameBuffer(width, (int)(width / Camera.Aspect)));
-        }
-
         var (inServer, allocated) = (player.World.Network.TimeInServer, GC.GetAllocatedBytesForCurrentThread());
-        var milliseconds = Time(game, watch.Screen.Painter, seconds) - (player.World.Network.TimeInServer - inServer).TotalMilliseconds;
+        var milliseconds = Time(player.Game, painter, seconds) - (player.World.Network.TimeInServer - inServer).TotalMilliseconds;
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
 
-        var layers = UIManager.Required;
-        var front = new[] { layers.Bot, layers.Mid, layers.Top }.SelectMany(layer => layer.Children)
-            .Where(panel => panel.Name != nameof(Client.Screens.Home.PanelZMB)).ToList();
-        if (front.Count == 0)
+        var before = shown;
+        shown = [.. UIManager.Required.UICanvas_Rect.Children.SelectMany(layer => layer.Children).Where(panel => panel.Name != "PanelZMB")];
+        if (shown is not [.., var front])
         {
             return;
         }
 
-        var cost = Screens.GetValueOrDefault(front[^1].Name) ?? (Screens[front[^1].Name] = new ScreenCost());
-        if (!watch.Shown.Contains(front[^1]))
-        {
-            (watch.Seen.Add(front[^1]) ? cost.FirstOpenings : cost.LaterOpenings).Add(milliseconds);
-        }
-        else
+        var cost = Screens.GetValueOrDefault(front.Name) ?? (Screens[front.Name] = new ScreenCost());
+        if (before.Contains(front))
         {
             cost.Frames.Add(milliseconds);
             cost.Allocations.Add(allocated);
         }
-
-        watch.Shown = front;
-    }
-
-    private sealed record Watch(FrameBuffer Screen)
-    {
-        public HashSet<Node> Seen { get; } = [];
-        public List<Node> Shown { get; set; } = [];
+        else
+        {
+            (seen.Add(front) ? cost.FirstOpenings : cost.LaterOpenings).Add(milliseconds);
+        }
     }
 }

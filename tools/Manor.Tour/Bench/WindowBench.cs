@@ -70,7 +70,8 @@ internal sealed class WindowBench : IDisposable
         var data = Path.Combine(folder.FullName, "idle");
         using var world = new TestWorld(folder: data);
         var save = new { isAgree = true, world.Play("landowner").Player.token_str };
-        File.WriteAllText(Path.Combine(data, "PlayerSaveDate.txt"), WireJson.Write(save));
-        return data;
+        var serversOwn = Path.Combine(data, "server");
+        File.WriteAllText(Path.Combine(serversOwn, "PlayerSaveDate.txt"), WireJson.Write(save));
+        return serversOwn;
     }
 }
