@@ -4,7 +4,7 @@ using Manor.Server.Core;
 
 namespace Manor.Server.Shared;
 
-/// <summary>The item, building and recipe tables. The rows are shared by every server in the process: never change one.</summary>
+/// <summary>The item, building, recipe and sign-in tables. The rows are shared by every server in the process: never change one.</summary>
 internal static class Catalogue
 {
     /// <summary>In display order.</summary>
@@ -13,6 +13,8 @@ internal static class Catalogue
     public static IReadOnlyList<Build_info> Buildings { get; } = Load<Build_info>();
 
     public static IReadOnlyList<dishCompose_info> Recipes { get; } = Load<dishCompose_info>();
+
+    public static IReadOnlyList<sign_info> SignInRewards { get; } = Load<sign_info>();
 
     private static readonly Dictionary<string, Item_info> ItemsById = Items.ToDictionary(item => item.item_id);
 
