@@ -24,6 +24,15 @@ internal static class PanelTemplates
         Add<Screens.Home.PanelJYHome>();
         Add<Screens.Home.PanelZMB>();
         Add<Screens.Home.PanelGameEntrance>();
+        Add<Screens.Home.Buildings.PanelJY_SJ>();
+        Add<Screens.Home.Buildings.PanelJY_NP>();
+        Add<Screens.Home.Buildings.PanelJY_YJ>();
+        Add<Screens.Home.Buildings.PanelJY_JS>();
+        Add<Screens.Home.Decorations.PanelJY_ZX>();
+        Add<Screens.Home.Reserves.PanelJY_FC>();
+        Add<Screens.Home.Butler.PanelGJ>();
+        Add<Screens.Home.SignIn.PanelQd>();
+        Add<Screens.Home.Tasks.PanelTask>();
 
         // Economy
         Add<Screens.Economy.Market.PanelJYSC>();

@@ -1,8 +1,53 @@
+using Manor.Client.Screens.Home.Buildings;
+using Manor.Client.Screens.Home.Decorations;
+using Manor.Client.Screens.Home.Reserves;
+using Manor.Protocol.Farm;
+
 namespace Manor.Client.Routing;
 
 public sealed partial class WsCallBackDate
 {
     private static void GetBuildingController(WebSocket_Date answer)
     {
+        switch (answer.ext)
+        {
+            case "BuildingController_checkUpgradeStatus" or "BuildingController_startUpgrade":
+                ShowBuilding(Read<startUpgrade_Data>(answer));
+                break;
+            case "BuildingController_normalFeed" or "BuildingController_advFeed":
+                var feed = Read<WYdata>(answer);
+                EventCenter.GetInstance.EventTrigger(AnimalPanel.FeedEvent, feed.feed_count);
+                ShowFarmReward(feed.reward);
+                break;
+            case "BuildingController_decoList":
+                Panel<PanelJY_ZX>()?.ChangeZxList(ReadList<JYZZX_Data>(answer));
+                break;
+            case "BuildingController_combList":
+                Panel<PanelJY_FC>()?.ShowFcBuy(Read<FcDate>(answer));
+                break;
+            case "BuildingController_myCombList":
+                Panel<PanelJY_FC>()?.AddInfo(Read<FcDate>(answer));
+                break;
+            case "BuildingController_buyComb":
+                Panel<PanelJY_FC>()?.ConfirmPurchase();
+                break;
+        }
+    }
+
+    private static void ShowBuilding(startUpgrade_Data status)
+    {
+        BuildingPanel? panel = status.building_type switch
+        {
+            BuildingTypes.Home => Panel<PanelJY_SJ>(),
+            BuildingTypes.CowShed => Panel<PanelJY_NP>(),
+            BuildingTypes.SheepPen => Panel<PanelJY_YJ>(),
+            BuildingTypes.ChickenCoop => Panel<PanelJY_JS>(),
+            _ => null,
+        };
+        if (panel is not null)
+        {
+            Log.Error($"查询获得升级时间{status.upgrade_end_time}");
+            panel.AddInfo(status);
+        }
     }
 }

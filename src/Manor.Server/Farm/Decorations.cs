@@ -3,6 +3,7 @@ using Manor.Protocol.Farm;
 using Manor.Protocol.Tables;
 using Manor.Server.Core;
 using Manor.Server.Shared;
+using Calendar = Manor.Server.Shared.Calendar;
 
 namespace Manor.Server.Farm;
 

@@ -8,6 +8,12 @@ public sealed partial class PanelJYHome
         OnBtnClick("btn_mail", () => UIManager.Show<Social.Mail.PanelEmail>());
         OnBtnClick("btn_mail", () => changeMailRed(0));
         OnBtnClick("btn_hy_vip", () => UIManager.Show<Social.Vip.PanelHY_VIP>());
+        OnBtnClick("btn_gj", () => UIManager.Show<Butler.PanelGJ>());
+        OnBtnClick("btn_qd", () =>
+        {
+            UIManager.Show<SignIn.PanelQd>();
+            changeQdRed(0);
+        });
         OnBtnClick("btn_gfqq", () => WebLink.Open(Player.QQ_Url.Length > 0 ? Player.QQ_Url : GameConfigs.Current.ChatGroupUrl));
         OnBtnClick("btn_hide", FoldColumn);
         OnBtnClick("btn_drdb", () => Minigames.Treasure.PanelDuoBao.Enter(Minigames.Treasure.PanelDuoBao.BackToHub));

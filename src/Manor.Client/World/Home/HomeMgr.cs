@@ -1,3 +1,6 @@
+using Manor.Client.Screens.Home.Buildings;
+using Manor.Client.Screens.Home.Reserves;
+
 namespace Manor.Client.World.Home;
 
 /// <summary>Turns taps on the home map into building screens, and shows the chosen background.</summary>
@@ -17,6 +20,25 @@ public sealed class HomeMgr : BaseMangerMono<HomeMgr>
     {
         Log.Info("Hit房间名字: " + building.Name);
         building.TweenScale(1.06f, 0.09f).OnComplete(() => building.TweenScale(1, 0.14f));
+        switch (building.Name)
+        {
+            case "家园":
+                UIManager.Show<PanelJY_SJ>();
+                break;
+            case "牛棚":
+                UIManager.Show<PanelJY_NP>();
+                break;
+            case "羊圈":
+                UIManager.Show<PanelJY_YJ>();
+                break;
+            case "鸡舍":
+                UIManager.Show<PanelJY_JS>();
+                break;
+            case "蜂巢":
+                Log.Info("fc");
+                UIManager.Show<PanelJY_FC>();
+                break;
+        }
     }
 
     public void ChangeBulid(string sceneName)

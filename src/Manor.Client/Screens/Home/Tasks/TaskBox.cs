@@ -34,6 +34,8 @@ public sealed class TaskBox : UIBase
 
     protected override void BeforeFirstFrame()
     {
+        OnBtnClick("btn_2", () => UIManager.Show<PanelTask>());
+        strip.Clicked += () => UIManager.Show<PanelTask>();
         strip.Clicked += () => toastPanel.Active = false;
     }
 

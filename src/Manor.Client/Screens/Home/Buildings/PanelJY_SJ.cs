@@ -1,0 +1,29 @@
+using Manor.Protocol.Farm;
+
+namespace Manor.Client.Screens.Home.Buildings;
+
+
+/// <summary>The home, whose level raises what the farm's products sell for.</summary>
+public sealed partial class PanelJY_SJ : BuildingPanel
+{
+    protected override string FullLevelPrice => "Max";
+
+    public override void AddInfo(startUpgrade_Data status)
+    {
+        Player.HomeLv = status.level;
+        GM.GetInstance.SaveData();
+        base.AddInfo(status);
+
+        var table = ItemMgr.GetInstance;
+        var current = table.GetBuild_info(status.building_id) is { } row ? table.GetBuild_infoByLv(row.Type, status.level) : null;
+        text_Currentcl.Text = BonusText(current, E_color.青绿);
+        text_Nextcl.Text = BonusText(NextRow, E_color.红色);
+        nextBonus.Active = !IsFullLevel;
+        upgradeButton.Restyle(IsFullLevel ? "满级" : "升级", IsFullLevel ? Tone.Grey : Tone.Amber);
+    }
+
+    protected override string LevelText(int level) => $"家园等级:{level}级";
+
+    private static string BonusText(Build_info? row, E_color color) =>
+        row is null ? "" : "牛奶,羊毛,鸡蛋,出售\n\r额外收益:" + TipsHelper.GetColorString($"+{(row.IncomeValue / 100f).Plain()}%", color);
+}

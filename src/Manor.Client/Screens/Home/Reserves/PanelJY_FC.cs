@@ -1,0 +1,85 @@
+using Manor.Protocol.Farm;
+
+namespace Manor.Client.Screens.Home.Reserves;
+
+
+/// <summary>The beehive: a page of reserve plans to buy, and a page of those that the player holds.</summary>
+public sealed partial class PanelJY_FC : UIBase
+{
+    private const string Controller = "BuildingController";
+
+    private FcDate? AddData;
+
+    /// <summary>The cell that last asked to buy; the answer does not say which plan it is about.</summary>
+    private FcBoxCell? buyer;
+
+    private static FcBoxCell? Selected => ItemMgr.GetInstance.SelcetFcBoxCell;
+
+    public void ShowFcBuy(FcDate shop)
+    {
+        AddData = shop;
+        TurnTo(FcBoxCell.ShopPage);
+        ChangeCBzonge(0);
+        var plans = shop.comb_list?.OfType<FccombDate>().ToList() ?? [];
+        foreach (var (index, cell) in List.Index())
+        {
+            cell.Node.Active = index < plans.Count;
+            if (cell.Node.Active)
+            {
+                cell.AddInfo(FcBoxCell.ShopPage, plans[index]);
+            }
+        }
+    }
+
+    public void AddInfo(FcDate held)
+    {
+        TurnTo(FcBoxCell.OwnedPage);
+        var plans = held.comb_list?.Where(plan => plan?.type is >= 1 and <= FcBoxCell.PlanTypes) ?? [];
+        ListCrCell.Show(plans, (cell, plan) => cell.AddInfo(FcBoxCell.OwnedPage, plan));
+    }
+
+    public void ChangeCBzonge(float amount)
+    {
+        if (AddData is null)
+        {
+            Log.Error("err");
+            return;
+        }
+
+        AddData.total_inve += amount;
+        textCbbSNum.Text = AddData.total_inve.Amount();
+    }
+
+    /// <summary>The server has accepted a purchase.</summary>
+    public void ConfirmPurchase() => buyer?.ShowBought();
+
+    /// <summary>The choice outlasts its frame, so the button says what it would buy.</summary>
+    public void ShowChoice() => buyCaption.Text = Selected is { } cell ? "购买" + cell.PlanName : "购买储备";
+
+    protected override void OnShown() => WSMgr.Send(Controller, "combList");
+
+    protected override void BeforeFirstFrame()
+    {
+        OnBtnClick("btn_ESC", HideMe);
+        OnBtnClick("btn_1", () =>
+        {
+            TurnTo(FcBoxCell.ShopPage);
+            buyer = Selected ?? buyer;
+            Selected?.BugFcBoX();
+        });
+        OnBtnClick("btn_2", () =>
+        {
+            ItemMgr.GetInstance.SelcetFcBoxCell = null;
+            TurnTo(FcBoxCell.OwnedPage);
+            WSMgr.Send(Controller, "myCombList");
+        });
+    }
+
+    private void TurnTo(int page)
+    {
+        var isShop = page == FcBoxCell.ShopPage;
+        (FcBuy.Active, FcBox.Active) = (isShop, !isShop);
+        textTagName.Text = isShop ? "购买储备" : "我的储备";
+        ShowChoice();
+    }
+}
