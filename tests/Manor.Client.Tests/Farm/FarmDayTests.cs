@@ -1,0 +1,99 @@
+using Manor.Client.Platform.Ads;
+using Manor.Client.Screens.Home;
+using Manor.Client.Screens.Home.Reserves;
+using Manor.Client.Screens.Home.SignIn;
+using Manor.Client.Screens.Home.Tasks;
+using Manor.Client.UI.Popups;
+using Manor.StandIns;
+
+namespace Manor.Client.Tests.Farm;
+
+
+public sealed class FarmDayTests : IDisposable
+{
+    private readonly TestWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void Only_an_ad_seen_to_its_end_feeds_the_cow()
+    {
+        var game = world.Play("newcomer").Tap("牛棚").Tap("btn_wy");
+        game.Tap("btn_ESC", game.Panel<AdSheet>()).Wait(7);
+        Assert.Equal(0, game.Wire.CountOf("BuildingController_advFeed"));
+
+        game.Tap("btn_wy").Panel<PanelItemTips>();
+        Assert.Equal(10, game.Player.milk);
+        Assert.Contains("剩余4次", game.Texts());
+    }
+
+    [Theory]
+    [InlineData("president", 0)]
+    [InlineData("newcomer", 1)]
+    public void A_vip_or_ad_free_player_feeds_without_an_ad(string account, int no_adv)
+    {
+        var game = world.Play(account);
+        game.Wire.Push("p_redpoint", new { no_adv });
+        game.Tap("鸡舍").Tap("btn_wy");
+
+        Assert.False(game.Shows<AdSheet>());
+        Assert.Equal(1, game.Wire.CountOf("BuildingController_normalFeed"));
+    }
+
+    [Fact]
+    public void An_upgrade_counts_down_shows_the_next_price_and_lasts()
+    {
+        var game = world.Play("newcomer").Tap("牛棚").Tap("btn_sj");
+        Assert.Contains("升级剩余时间0:0:19", game.Texts());
+
+        game.Wait(23);
+        Assert.Subset(game.Texts().ToHashSet(), new HashSet<string> { "升级完成", "2级", "x2000" });
+        game.Restart().Panel<PanelJYHome>();
+        Assert.Contains("2级", game.Tap("牛棚").Texts());
+    }
+
+    [Fact]
+    public void Signing_in_brings_the_toast_that_leads_to_the_task()
+    {
+        var game = world.Play("newcomer").Tap("btn_qd");
+        game.Tap("btn_lq", game.Shown<QdCell>()[0]);
+        Assert.Equal("签到补签卷不足,无法领取!!", game.Toasts[^1]);
+
+        game.Tap("btn_lq", game.Shown<QdCell>()[2]).Tap("btn_1", game.Panel<PanelItemTips>()).Tap("btn_ESC").Wait(1);
+        game.Tap("btn_1", game.Shown<TaskBox>()[0]).Panel<PanelTask>();
+        var rows = game.Shown<CellTask>();
+        game.Tap("btn_1", rows[0]).Panel<PanelItemTips>();
+
+        Assert.Contains("20/100", game.Texts());
+        Assert.Equal(rows.Count - 1, game.Shown<CellTask>().Count);
+    }
+
+    [Fact]
+    public void Success_is_announced_only_once_the_server_agrees()
+    {
+        var game = world.Play("newcomer").Tap("蜂巢");
+        game.Wire.RefuseNext("BuildingController_buyComb", "蜂巢维护中");
+        game.Tap("btn_selcet", game.Shown<FcBoxCell>()[0]).Tap("btn_1");
+        Assert.DoesNotContain("购买成功!!", game.Toasts);
+        Assert.Contains("剩余次数:1/3", game.Tap("btn_1").Texts());
+        Assert.Contains("购买成功!!", game.Toasts);
+
+        game.Wire.RefuseNext("UserController_butlerAddTime", "管家请假了");
+        game.Tap("btn_ESC").Tap("btn_gj").Tap("btn_1").Wait(7);
+        Assert.DoesNotContain("管家奖励已发放!!", game.Toasts);
+        game.Tap("btn_1").Until(() => game.Toasts.Contains("管家奖励已发放!!"));
+        Assert.Subset(game.Texts().ToHashSet(), new HashSet<string> { "看广告补充时间(1/6)", "管家工作中...", "工作中" });
+    }
+
+    [Fact]
+    public void Interstitial_and_splash_ads_show_and_leave()
+    {
+        var game = world.Play("newcomer");
+        foreach (var show in new Action[] { AdvMgr.Required.ShowSplash, AdvMgr.Required.ShowInsert, AdvMgr.Required.ShowHorizontalInsert })
+        {
+            show();
+            game.Panel<AdSheet>();
+            game.Until(() => !game.Shows<AdSheet>());
+        }
+    }
+}

@@ -1,0 +1,149 @@
+using Manor.Protocol;
+using Manor.Protocol.Account;
+using Manor.Protocol.Farm;
+using Manor.Protocol.Tables;
+using Manor.Server.Shared;
+
+namespace Manor.Server.Tests.Farm;
+
+
+public sealed class FarmTests : IDisposable
+{
+    private const string Farm = "BuildingController";
+    private const string Tasks = "TaskController";
+
+    private readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void An_upgrade_is_paid_once_and_ends_while_nobody_looks()
+    {
+        var player = server.Login("newcomer");
+        var gold = player.Gold;
+        player.Ask(Farm, "startUpgrade", new { building_type = 1 });
+
+        Assert.Equal("建筑正在升级中", player.Refused(Farm, "startUpgrade", new { building_type = 1 }));
+        Assert.Equal(gold - 1000, player.Gold);
+        server.Restart(TimeSpan.FromMinutes(1));
+        server.RunFor(1);
+        Assert.Equal(2, player.Stored.HomeLevel);
+
+        player = server.Login("newcomer");
+        server.Arrange(world => world.Ledger.Pay(player.Id, ItemIds.Gold, player.Gold, "test"));
+        Assert.Equal("金币数量不足", player.Refused(Farm, "startUpgrade", new { building_type = 1 }));
+    }
+
+    [Fact]
+    public void A_feed_takes_a_fresh_key_and_five_are_a_days_worth()
+    {
+        var player = server.Login("newcomer");
+        var first = new { animal_type = 2, key = player.WatchAd() };
+        player.Ask(Farm, "advFeed", first);
+        player.Refused(Farm, "advFeed", first);
+        player.Refused(Farm, "normalFeed", new { animal_type = 2 });
+        player.Refused(Farm, "advFeed", new { animal_type = 1, key = player.WatchAd() });
+        for (var left = 3; left >= 0; left--)
+        {
+            Assert.Equal(left, player.Ask<WYdata>(Farm, "advFeed", new { animal_type = 2, key = player.WatchAd() }).feed_count);
+        }
+
+        Assert.Equal("今天喂养已完成", player.Refused(Farm, "advFeed", new { animal_type = 2, key = player.WatchAd() }));
+        Assert.Equal(50, player.Balance(ItemIds.Milk));
+        server.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(5, CowShed(player).remain_times);
+    }
+
+    [Fact]
+    public void A_fragment_lends_its_decoration_and_bonus_for_three_days()
+    {
+        var player = server.Login("newcomer");
+        var choice = new { building_type = 2, item_id = "1411" };
+        player.Refused(Farm, "setQuality", choice);
+        player.Give("1311", 1);
+        server.Arrange(world => world.ItemUses.TryUse(player.Stored, Catalogue.Item("1411"), 1));
+        player.Refused(Farm, "setQuality", choice with { building_type = 3 });
+        player.Ask(Farm, "setQuality", choice);
+
+        Assert.Equal((0, 12), (player.Balance("1311"), CowShed(player).get_item_num));
+        server.Advance(TimeSpan.FromDays(3));
+        Assert.Equal(10, CowShed(player).get_item_num);
+    }
+
+    [Fact]
+    public void Plans_are_limited_and_pay_each_day_once_even_over_a_downtime()
+    {
+        var player = server.Login("newcomer");
+        player.Give(ItemIds.Gem, 100);
+        var gems = player.Gems;
+        for (var bought = 0; bought < 3; bought++)
+        {
+            player.Ask(Farm, "buyComb", new { comb_type = 1 });
+        }
+
+        Assert.Equal("购买次数已满", player.Refused(Farm, "buyComb", new { comb_type = 1 }));
+        server.Advance(TimeSpan.FromHours(49));
+        Assert.Equal(gems - 150 + 3 * 22, player.Gems);
+        server.Restart(TimeSpan.FromDays(30));
+        server.RunFor(1);
+        Assert.Equal(gems + 15, player.Gems);
+        Assert.Empty(server.Login("newcomer").Ask<FcDate>(Farm, "myCombList").comb_list);
+    }
+
+    [Fact]
+    public void The_butler_pays_for_the_time_worked_and_no_more()
+    {
+        var player = server.Login("newcomer");
+        player.Ask("UserController", "butlerAddTime");
+        server.Advance(TimeSpan.FromMinutes(30));
+        Assert.Equal(600, player.Ask<GJjlData>("UserController", "getButlerReward").butler_reward);
+        player.Refused("UserController", "getButlerReward");
+
+        server.Advance(TimeSpan.FromHours(5));
+        var butler = player.Ask<GJdata>("UserController", "countButlerReward");
+        Assert.Equal((1800, 0), (butler.butler_reward, butler.butler_time));
+    }
+
+    [Fact]
+    public void Only_missed_days_can_be_made_up_each_for_a_ticket()
+    {
+        var player = server.Login("president");
+        var tickets = player.Balance(ItemIds.SignTicket);
+        player.Ask("Sign", "decrRedeem");
+        var week = player.Ask<SignDay>("Sign", "getSignInRecord");
+        Assert.Equal((SignDay.Signed, SignDay.Unsigned), (week.Monday, week.Tuesday));
+        foreach (var week_day in new[] { 0, 1, 3, 4 })
+        {
+            player.Refused("Sign", "redeemSignIn", new { week_day, key = player.WatchAd() });
+        }
+
+        Assert.Equal(tickets - 1, player.Balance(ItemIds.SignTicket));
+        server.Advance(TimeSpan.FromDays(4));
+        Assert.Equal(2, player.Ask<List<Item_info>>("Sign", "signIn").Count);
+        player.Refused("Sign", "signIn");
+    }
+
+    [Fact]
+    public void A_deed_finishes_a_task_whose_points_open_a_chest_until_midnight()
+    {
+        var player = server.Login("newcomer");
+        var (task, chest) = (new { task_id = 101, type = 1 }, new { active_type = 1, active_index = 1 });
+        player.Refused(Tasks, "getTaskReward", task);
+        player.Ask("Sign", "signIn");
+        Assert.Equal(1, player.Pushes<RedPiontData>("p_redpoint")[^1].task);
+        player.Refused(Tasks, "getActiveReward", chest);
+
+        player.Ask(Tasks, "getTaskReward", task);
+        player.Ask(Tasks, "getActiveReward", chest);
+        player.Refused(Tasks, "getTaskReward", task);
+        player.Refused(Tasks, "getActiveReward", chest);
+
+        server.Advance(TimeSpan.FromDays(1));
+        var tab = player.Ask<TaskData>(Tasks, "taskList", new { task_type = 1 });
+        Assert.Equal(0, tab.active.daily_active_point);
+        Assert.All(tab.task_list, row => Assert.Equal((0, 0), (row.is_done, row.is_rec)));
+    }
+
+    private static startUpgrade_Data CowShed(TestPlayer player) =>
+        player.Ask<startUpgrade_Data>(Farm, "checkUpgradeStatus", new { building_type = 2 });
+}
