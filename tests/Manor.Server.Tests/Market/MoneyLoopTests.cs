@@ -1,6 +1,8 @@
 using Manor.Protocol;
 using Manor.Protocol.Cash;
+using Manor.Protocol.Goods;
 using Manor.Protocol.Tables;
+using Manor.Server.Goods;
 using Manor.Server.Market;
 using Manor.Server.Shared;
 
@@ -10,8 +12,6 @@ namespace Manor.Server.Tests.Market;
 /// <summary>Neighbours sell without limit at the reference price, so nothing may turn goods into more gems than that.</summary>
 public sealed class MoneyLoopTests
 {
-    private const decimal GoldForOneGem = 10_000;
-
     [Fact]
     public void Buying_to_sell_to_the_store_never_pays() =>
         Assert.All(Catalogue.Items.Where(IsTraded), item => Assert.InRange(StoreValue(item), 0, Prices.Reference(item)));
@@ -26,11 +26,17 @@ public sealed class MoneyLoopTests
         Assert.All(boughtIn, recipe => Assert.InRange(StoreValue(Catalogue.Item(recipe.item_id)), 0, Cost(recipe)));
     }
 
+    [Fact]
+    public void Buying_to_synthesise_never_pays() =>
+        Assert.All(Catalogue.Items.Where(item => IsTraded(item) && item.Allows(ItemAction.Synthesise)), item => Assert.InRange(
+            Catalogue.Item(item.SynthesisProduct()).msell_price * Workshop.UpgradeOdds, 0, item.msell_price * item.HcNum));
+
     private static bool IsTraded(Item_info item) => item.is_Marketa_Sell == 1;
 
-    /// <summary>The gems that the store's price becomes, by exchanging or by refining.</summary>
+    /// <summary>The gems that the store's price and bonus become, by exchanging or by refining.</summary>
     private static decimal StoreValue(Item_info item) =>
-        (decimal)item.get_money * ($"{item.get_money_type}" == ItemIds.Cash ? CashTerms.GemsForOneYuan : 1 / GoldForOneGem);
+        (decimal)item.get_money * (1 + GoodsTerms.StoreBonusPercent / 100m)
+        * ($"{item.get_money_type}" == ItemIds.Cash ? CashTerms.GemsForOneYuan : 1m / GoodsTerms.GoldForOneGem);
 
     private static decimal Cost(dishCompose_info recipe) => recipe.dish_hc.Select(Lot.Parse)
         .Where(lot => IsTraded(Catalogue.Item(lot.ItemId)))
