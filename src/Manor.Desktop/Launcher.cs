@@ -57,7 +57,7 @@ internal static class Launcher
             ReadOnlyFolder = AppContext.BaseDirectory,
             Content = content,
             Log = log,
-            Clock = TimeProvider.System,
+            Clock = settings.Server is null ? new LocalServerClock() : TimeProvider.System,
             Random = new Random(),
             Device = new DesktopDevice(folder),
             Clipboard = new SystemClipboard(),

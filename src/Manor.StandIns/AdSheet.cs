@@ -5,7 +5,7 @@ using static Manor.Client.UI.Kit.Ui;
 namespace Manor.StandIns;
 
 
-/// <summary>Stands in for an ad: three seconds that can be cut short. Seen to its end, a rewarded one fetches its key from the server.</summary>
+/// <summary>Stands in for an ad: three seconds that can be cut short. Seen to its end, a rewarded one fetches its key.</summary>
 public sealed class AdSheet : Sheet
 {
     private const float Seconds = 3;

@@ -28,13 +28,15 @@ internal sealed class Buildings(World world)
 
     private const string Unknown = "建筑不存在";
 
-    public static void RequireAnimals(int type) => Refusal.Unless(type is >= BuildingTypes.CowShed and <= BuildingTypes.ChickenCoop, Unknown);
+    public static void RequireAnimals(int type) =>
+        Refusal.Unless(type is >= BuildingTypes.CowShed and <= BuildingTypes.ChickenCoop, Unknown);
 
     public Building Of(long playerId, int type)
     {
         Refusal.If(Catalogue.FindBuilding(type, 1) is null, Unknown);
         FinishUpgrades();
-        return world.Db.One<Building>($"SELECT type, level, started_at, ends_at FROM buildings WHERE player_id = {playerId} AND type = {type}")
+        return world.Db.One<Building>(
+                $"SELECT type, level, started_at, ends_at FROM buildings WHERE player_id = {playerId} AND type = {type}")
             ?? new Building(type, 1, 0, 0);
     }
 

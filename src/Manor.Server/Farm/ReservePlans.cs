@@ -58,7 +58,8 @@ internal sealed class ReservePlans(World world)
     public void PayBack()
     {
         var now = world.Calendar.Now;
-        var due = world.Db.All<Holding>($"SELECT * FROM reserve_plans WHERE bought_at + (days_paid + 1) * {Calendar.SecondsInDay} <= {now}");
+        var due = world.Db.All<Holding>(
+            $"SELECT * FROM reserve_plans WHERE bought_at + (days_paid + 1) * {Calendar.SecondsInDay} <= {now}");
         foreach (var holding in due)
         {
             var days = (int)Math.Min(holding.Plan.Days, (now - holding.BoughtAt) / Calendar.SecondsInDay);

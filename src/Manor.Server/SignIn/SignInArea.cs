@@ -33,7 +33,10 @@ internal sealed class SignInArea(World world) : Area
 
     private SignDay Record(Player player)
     {
-        return new SignDay { Monday = On(1), Tuesday = On(2), Wednesday = On(3), Thursday = On(4), Friday = On(5), Saturday = On(6), Sunday = On(7) };
+        return new SignDay
+        {
+            Monday = On(1), Tuesday = On(2), Wednesday = On(3), Thursday = On(4), Friday = On(5), Saturday = On(6), Sunday = On(7),
+        };
 
         string On(int weekday) => HasSigned(player, weekday) ? SignDay.Signed : SignDay.Unsigned;
     }

@@ -20,7 +20,8 @@ internal sealed class ActivityChests(World world)
     public Item_info Open(long playerId, int type, int number)
     {
         Refusal.Unless(type is TaskList.Daily or TaskList.Weekly && number is >= 1 and <= active.Chests, "宝箱不存在");
-        var (points, chests) = type == TaskList.Daily ? (Tally.DayActivity, TaskBook.DailyChests) : (Tally.WeekActivity, TaskBook.WeeklyChests);
+        var (points, chests) = type == TaskList.Daily
+            ? (Tally.DayActivity, TaskBook.DailyChests) : (Tally.WeekActivity, TaskBook.WeeklyChests);
         Refusal.If(world.Tallies.Get(playerId, points) < number * active.PointsPerChest, "活跃点不足");
         Refusal.If(world.Tallies.Add(playerId, Chest(number, points.Period)) > 1, "宝箱已经领取过了");
         return world.Ledger.Grant(playerId, chests[number - 1].ItemId, chests[number - 1].Amount, "task.chest");

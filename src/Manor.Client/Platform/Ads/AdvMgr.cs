@@ -24,7 +24,7 @@ public sealed partial class AdvMgr : BaseMangerMono<AdvMgr>
     {
     }
 
-    /// <summary>Calls back with the key after the video, or with <see cref="NoAd"/> at once. Without a reward it never calls back.</summary>
+    /// <summary>Calls back with the key after the video, or with <see cref="NoAd"/> at once. No reward, no call.</summary>
     public void GetAddShowAdv(Action<string> callback)
     {
         TipsHelper.Toast("正在加载广告,请稍后!!");

@@ -27,7 +27,7 @@ public sealed partial class PanelJYHome
                 RoundButton("btn_cscl", "Icons/sell", "出售"),
                 RoundButton("btn_BSDH", "Icons/refine", "提炼"))
             .Gap(10).Sized(124, 730).Pin(Anchor.TopLeft, 20, -200),
-        (taskBox = new()).Node.Pin(Anchor.BottomLeft, 0, Theme.TabBarHeight + 24),
+        (taskBox = new()).Node.Pin(Anchor.BottomLeft, 0, Theme.TabBarHeight - 20),
         Row(RoundButton("btn_gfqq", "Icons/chat-group", "交流群"),
                 RoundButton("btn_mail", "Icons/mail", "邮件", RedDot(out MailRed)),
                 RoundButton("btn_qd", "Icons/sign-in", "签到", RedDot(out qdRed)))

@@ -15,7 +15,8 @@ public abstract partial class BuildingPanel
         levelSign = Box(Caption("", Theme.Large, Theme.Gold).Inset(16, 0, 16, 4).As(out text_Lv))
             .Skin(Skins.Sign).Sized(signWidth, 72).Pin(Anchor.TopLeft, 24, -24);
         UpgradeBox = Well(
-            Box(Box().Skin(Skins.Strip), ProgressBar(out slider).Inset(4).Hidden(), Caption().Inset(20, 0, 20, 0).As(out text_timer)).Height(64),
+            Box(Box().Skin(Skins.Strip), ProgressBar(out slider).Inset(4).Hidden(),
+                    Caption().Inset(20, 0, 20, 0).As(out text_timer)).Height(64),
             Row(Text("升级费用", Theme.Body, Theme.SoftInk).Width(140),
                 Picture("Item/gold", 76),
                 Text("", Theme.Heading, Theme.Amber).Left().Grow().As(out text_UpLvGoldNum),

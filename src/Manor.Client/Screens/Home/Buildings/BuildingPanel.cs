@@ -59,7 +59,8 @@ public abstract partial class BuildingPanel : UIBase
 
     private void AskForStatus() => WSMgr.Send(Controller, "checkUpgradeStatus", new { building_type = Index });
 
-    private void ChangeLvShow() => text_UpLvGoldNum.Text = IsFullLevel ? FullLevelPrice : NextRow is { } next ? "x" + next.Consume.Plain() : "--";
+    private void ChangeLvShow() =>
+        text_UpLvGoldNum.Text = IsFullLevel ? FullLevelPrice : NextRow is { } next ? "x" + next.Consume.Plain() : "--";
 
     private string DurationText() => !int.TryParse(NextRow?.Time, out var seconds) ? "" : "升级需要" + seconds switch
     {

@@ -17,11 +17,13 @@ public sealed class CellJY_ZX : UIBase
 
     public CellJY_ZX() => Layout(
         Card(Slot(out Itemicon, 160),
-                Column(Row(Text("", Theme.Large).Left().Grow().As(out text_name), Badge("", Theme.Blue).Width(170).As(out Timer).As(out text_day)),
+                Column(Row(Text("", Theme.Large).Left().Grow().As(out text_name),
+                            Badge("", Theme.Blue).Width(170).As(out Timer).As(out text_day)),
                         Paragraph("", Theme.Small, Theme.SoftInk).Height(84).As(out text_tips),
                         Text("", Theme.Small, Theme.Amber).Left().As(out text_num))
                     .Gap(0).Packed(Align.Center).Grow(),
-                Column(SmallButton("btn_sy", "使用", width: 190).As(out useButton), SmallButton("btn_xs", "用碎片", width: 190).As(out fragmentButton))
+                Column(SmallButton("btn_sy", "使用", width: 190).As(out useButton),
+                        SmallButton("btn_xs", "用碎片", width: 190).As(out fragmentButton))
                     .Gap(6).Packed(Align.Center).Width(190))
             .Height(230).As(out card));
 

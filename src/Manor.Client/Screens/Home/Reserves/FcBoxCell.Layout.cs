@@ -16,7 +16,8 @@ public sealed partial class FcBoxCell
     public FcBoxCell() => Layout(
         Card(Box().Skin(Skins.GoldCard).Inset().As(out Select),
                 Picture(null, 160).As(out picture),
-                Column(Row(Text("", Theme.Large).Left().Grow().As(out text_name), Text("", Theme.Small, Theme.SoftInk).Right().As(out text_cs_num)),
+                Column(Row(Text("", Theme.Large).Left().Grow().As(out text_name),
+                            Text("", Theme.Small, Theme.SoftInk).Right().As(out text_cs_num)),
                         Row(Gems("储存", Theme.Ink, out text_cc),
                             Gems("总回报", Theme.Purple, out text_jl),
                             Gems("已返还", Theme.Green, out text_zzjl).As(out zzjl)).Gap(8))
@@ -25,7 +26,8 @@ public sealed partial class FcBoxCell
             .Height(206));
 
     private static Node Gems(string caption, Color color, out Label amount) =>
-        Column(Text(caption, Theme.Small, Theme.SoftInk), CenteredRow(Picture("Item/gem", 42), Text("", Theme.Body, color).As(out amount)).Gap(4))
+        Column(Text(caption, Theme.Small, Theme.SoftInk),
+                CenteredRow(Picture("Item/gem", 42), Text("", Theme.Body, color).As(out amount)).Gap(4))
             .Gap(0).Pad(8, 6).Skin(Skins.Strip).Grow();
 
     private void ShowType(int type)

@@ -16,7 +16,8 @@ public sealed class CellTask : UIBase
     private bool isDone;
 
     public CellTask() => Layout(
-        Card(Column(Text("", Theme.Body).Left().As(out text_name), Row([.. ListItem.Select((_, index) => Slot(out ListItem[index], 112))]).Gap(12))
+        Card(Column(Text("", Theme.Body).Left().As(out text_name),
+                        Row([.. ListItem.Select((_, index) => Slot(out ListItem[index], 112))]).Gap(12))
                     .Gap(4).Packed(Align.Center).Grow(),
                 Column(Text("", Theme.Small, Theme.Green).As(out text_hyd), SmallButton("btn_1", "未完成", width: 190).As(out btn1))
                     .Gap(6).Packed(Align.Center).Width(190))
@@ -27,7 +28,8 @@ public sealed class CellTask : UIBase
         Adddata = task;
         isDone = task is { is_done: 1, is_rec: not 1 };
         btn1.Restyle(isDone ? "领取" : task.is_rec == 1 ? "已领取" : "未完成", isDone ? Tone.Green : Tone.Grey);
-        text_name.Text = task.name + (task.task_value != 0 ? $"({task.done_task}/{task.task_value})" : task.is_done == 1 ? "(已完成)" : "(未完成)");
+        text_name.Text = task.name
+            + (task.task_value != 0 ? $"({task.done_task}/{task.task_value})" : task.is_done == 1 ? "(已完成)" : "(未完成)");
 
         var rewards = (task.reward ?? "").Split('|').Select(entry => entry.Split('_')).Where(parts => parts.Length == 2).ToList();
         text_hyd.Text = task.type is not (TaskList.Special or TaskList.Featured) && rewards is [[_, var points], ..] ? $"+{points}活跃点" : "";

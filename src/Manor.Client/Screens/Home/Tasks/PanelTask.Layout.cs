@@ -21,8 +21,8 @@ public sealed partial class PanelTask
     public PanelTask() => Layout(
         Dialog("任务",
             Box(Row(Column(Picture(null, 96).As(out Icon_hyd), Caption().As(out jdt_text)).Gap(0).Packed(Align.Center).Width(140),
-                            Column(Row([.. ListBox.Select(chest => chest.Node.Grow())]).Gap(0).Pad(30, 0, 0, 0).Height(150),
-                                    Box(ProgressBar(out jdt).Inset(0, 0, 40, 0)).Height(44))
+                            Column(Row([.. ListBox.Select(chest => chest.Node.Grow())]).Gap(0).Pad(60, 0, 0, 0).Height(150),
+                                    Box(ProgressBar(out jdt).Inset(0, 0, 60, 0)).Height(44))
                                 .Gap(0).Packed(Align.Center).Grow())
                         .Gap(4).Pad(20, 0).Inset().As(out BoxCell),
                     ZxTaskCell.Node.Inset(20, 30, 20, 26).Set<Image>(card => card.Sprite = Art(Skins.GoldCard)))

@@ -18,7 +18,7 @@ public sealed class TaskBox : UIBase
         Box(Row(Text("", Theme.Body).Grow().As(out textTips), Picture("Icons/gift", 64))
                     .Gap(4).Pad(110, 0, 22, 0).Skin(Skins.Plate).Sized(390, 88).Pin(Anchor.Left).Tappable("btn_1")
                     .As(out toastPanel).As(out strip),
-                RoundButton("btn_2", "Icons/task", "任务").Pin(Anchor.Left, 20, -10))
+                RoundButton("btn_2", "Icons/task", "任务").Pin(Anchor.Left, 20, 24))
             .Sized(460, 136));
 
     public void AddMsg(string message)

@@ -14,7 +14,8 @@ public sealed class TaskTreasureBox : UIBase
 
     public TaskTreasureBox() => Layout(
         Box(Picture("Kit/glow", 170).At(0, 18).As(out glow),
-            Box(Picture("Farm/chest-closed", 108).As(out lq), Picture("Farm/chest-open", 108).As(out kq)).Sized(108).At(0, 18).Tappable("btn_1"),
+            Box(Picture("Farm/chest-closed", 108).As(out lq), Picture("Farm/chest-open", 108).As(out kq))
+                .Sized(108).At(0, 18).Tappable("btn_1"),
             Caption("", Theme.Small).Height(40).Pin(Anchor.Bottom).As(out points)));
 
     public void Addinfo(int type, int number, bool hasPoints, bool isClaimed)
@@ -25,6 +26,8 @@ public sealed class TaskTreasureBox : UIBase
     }
 
     protected override void BeforeFirstFrame() => OnBtnClick("btn_1", Claim);
+
+    protected override void OnHidden() => lq.Node.KillTweens();
 
     private void ShowLid(bool isOpen)
     {
