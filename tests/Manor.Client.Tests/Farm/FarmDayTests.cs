@@ -1,5 +1,6 @@
 using Manor.Client.Platform.Ads;
 using Manor.Client.Screens.Home;
+using Manor.Client.Screens.Home.Decorations;
 using Manor.Client.Screens.Home.Reserves;
 using Manor.Client.Screens.Home.SignIn;
 using Manor.Client.Screens.Home.Tasks;
@@ -50,6 +51,18 @@ public sealed class FarmDayTests : IDisposable
         Assert.Subset(game.Texts().ToHashSet(), new HashSet<string> { "升级完成", "2级", "x2000" });
         game.Restart().Panel<PanelJYHome>();
         Assert.Contains("2级", game.Tap("牛棚").Texts());
+    }
+
+    [Fact]
+    public void A_fragment_extends_a_decoration_and_wearing_it_takes_the_other_off()
+    {
+        var game = world.Play("landowner").Tap("牛棚").Tap("btn_zx");
+        game.Tap("btn_xs", game.Shown<CellJY_ZX>()[0]);
+        var rows = game.Shown<CellJY_ZX>();
+        Assert.Contains("时效32日", game.Texts(rows[0]));
+
+        game.Tap("btn_sy", rows[0]);
+        Assert.Same(rows[0], Assert.Single(rows, row => game.Texts(row).Contains("使用中")));
     }
 
     [Fact]

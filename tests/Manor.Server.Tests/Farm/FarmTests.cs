@@ -2,7 +2,6 @@ using Manor.Protocol;
 using Manor.Protocol.Account;
 using Manor.Protocol.Farm;
 using Manor.Protocol.Tables;
-using Manor.Server.Shared;
 
 namespace Manor.Server.Tests.Farm;
 
@@ -61,7 +60,7 @@ public sealed class FarmTests : IDisposable
         var choice = new { building_type = 2, item_id = "1411" };
         player.Refused(Farm, "setQuality", choice);
         player.Give("1311", 1);
-        server.Arrange(world => world.ItemUses.TryUse(player.Stored, Catalogue.Item("1411"), 1));
+        player.Ask("Game", "useItem", new { item_id = "1411", item_num = 1 });
         player.Refused(Farm, "setQuality", choice with { building_type = 3 });
         player.Ask(Farm, "setQuality", choice);
 

@@ -21,7 +21,7 @@ public sealed partial class QdCell
                     .Gap(Theme.WideGap).Height(170).At(0, -2),
                 Hint("可补签", Theme.Blue).As(out icon_bq_tips),
                 Hint("点击签到", Theme.Red).As(out todayHint),
-                Box(Picture("Farm/signed", 130).At(0, 4), Hint("已领取", Theme.Green).As(out Node claimed)).Hidden().As(out icon_ylq),
+                Box(Picture("Farm/signed", 110).At(0, 14), Hint("已领取", Theme.Green).As(out Node claimed)).Hidden().As(out icon_ylq),
                 Box().Tappable("btn_lq"))
             .Skin(Skins.Card));
         (icon_fx.Enabled, claimed.Active) = (false, true);
