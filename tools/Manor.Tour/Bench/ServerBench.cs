@@ -8,17 +8,17 @@ namespace Manor.Tour.Bench;
 internal static class ServerBench
 {
     private const int Players = 100;
-    private const int RequestsEach = 40;
+    private const int RequestsEach = 36;
 
     /// <summary>What a busy player does, one request in three of which writes.</summary>
     private static readonly RequestEnvelope[] Habits =
     [
         new("UserController", "getUserMoney"),
         new("Game", "inventory"),
-        new("Game", "sellToStore", new { item_id = ItemIds.Egg, item_num = 1 }),
-        new("TaskController", "taskList", new { type = 1 }),
+        new("UserController", "transGem", new { to_uuid = "100001", gem_num = 1 }),
+        new("TaskController", "taskList", new { task_type = 1 }),
         new("Mail", "mailList", new { page = 1 }),
-        new("Store", "lottery", new { type = 1, num = 1 }),
+        new("Store", "lottery", new { lottery_type = 1, lottery_num = 10 }),
     ];
 
     /// <summary>Milliseconds from each request to its answer, with every player asking about four times a second.</summary>
@@ -46,8 +46,12 @@ internal static class ServerBench
         {
             await Task.Delay(random.Next(500));
             var began = Stopwatch.GetTimestamp();
-            await player.Ask(Habits[(seed + i) % Habits.Length]);
+            var answer = await player.Ask(Habits[(seed + i) % Habits.Length]);
             times.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+            if ((int?)answer["code"] != 0)
+            {
+                throw new PlayException($"A refusal is no measure of the work: {answer}");
+            }
         }
     }
 }

@@ -44,7 +44,7 @@ public static class KillTrial
         while (true)
         {
             var before = game.Player.bsNum;
-            WSMgr.Send("UserController", "transGem", new { uuid = Receiver, num = Gift });
+            WSMgr.Send("UserController", "transGem", new { to_uuid = Receiver, gem_num = Gift });
             WSMgr.Required.GetUserMoney();
             Console.WriteLine(game.Until(() => game.Player.bsNum < before).Player.bsNum.Plain());
         }

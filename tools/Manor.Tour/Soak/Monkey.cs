@@ -1,6 +1,7 @@
 using Manor.Client.Screens.Account;
 using Manor.Client.Screens.Home;
 using Manor.Engine.Input;
+using Manor.Protocol.Account;
 using Manor.StandIns;
 
 namespace Manor.Tour.Soak;
@@ -63,11 +64,11 @@ internal sealed class Monkey(HeadlessGame game, Random random)
                 return;
             }
 
-            if (Spot(game.Shows<PanelLogin>() && !game.Player.isAgree ? ["btn_xy"] : [], "landowner") is { } login)
+            if (game.Shows<PanelSMRZ>() && !game.Shows<Sheet>())
             {
-                game.TapAt(login);
+                game.Type("name", "张三").Type("number", IdentityNumber.Sample).Tap("btn_1");
             }
-            else if ((Spot(WaysOut) ?? Spot(game.Shows<PanelLogin>() ? ["btn_1"] : []) ?? Target()) is { } way)
+            else if ((Spot("landowner", "btn_pass") ?? Spot(WaysOut) ?? WayToLogIn() ?? Target()) is { } way)
             {
                 game.TapAt(way);
             }
@@ -79,8 +80,9 @@ internal sealed class Monkey(HeadlessGame game, Random random)
     private IEnumerable<Node> Panels() =>
         game.Run(() => UIManager.Required).UICanvas_Rect.Children.SelectMany(layer => layer.Children);
 
-    private Vector2? Spot(string[] names, params string[] more) => game.Shown<Selectable>()
-        .Where(control => names.Contains(control.Node.Name) || more.Contains(control.Node.Name))
+    private Vector2? WayToLogIn() => game.Shows<PanelLogin>() ? Spot(game.Player.isAgree ? "btn_1" : "btn_xy") : null;
+
+    private Vector2? Spot(params string[] names) => game.Shown<Selectable>().Where(control => names.Contains(control.Node.Name))
         .Select(control => game.Reach(control.Node)).LastOrDefault(spot => spot is not null);
 
     private Vector2? Target()

@@ -8,7 +8,8 @@ public static class MonkeyTrial
     private const int InputsBetweenChecks = 250;
     private const int InputsBetweenPaints = 10;
 
-    public static string Run(int seed, int inputs)
+    /// <param name="weighsHeap">Off where other games share the process, and so the heap.</param>
+    public static string Run(int seed, int inputs, bool weighsHeap = true)
     {
         using var world = new TestWorld(seed);
         using var screen = new FrameBuffer(270, 480);
@@ -26,7 +27,7 @@ public static class MonkeyTrial
             if (input % InputsBetweenChecks == 0)
             {
                 monkey.GoHome();
-                counts.Add(Census.Take(game));
+                counts.Add(Census.Take(game, weighsHeap));
             }
         }
 
@@ -59,15 +60,15 @@ public static class MonkeyTrial
             ("The heap", census => census.HeapKB, 4096),
         ];
 
-        public static Census Take(HeadlessGame game)
+        public static Census Take(HeadlessGame game, bool weighsHeap)
         {
             PanelJYHome.GoHome();
             game.Frames(10, 0.2f).Wire.Sent.Clear();
             game.Toasts.Clear();
             game.Sounds.Clear();
             game.Device.OpenedUrls.Clear();
-            return new Census(
-                game.Game.Scene.Root.Subtree().Count, EventCenter.GetInstance.ListenerCount, game.Game.Tweens.Count, GC.GetTotalMemory(true) / 1024);
+            var heap = weighsHeap ? GC.GetTotalMemory(forceFullCollection: true) / 1024 : 0;
+            return new Census(game.Game.Scene.Root.Subtree().Count, EventCenter.GetInstance.ListenerCount, game.Game.Tweens.Count, heap);
         }
     }
 }
