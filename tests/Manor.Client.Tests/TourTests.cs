@@ -18,4 +18,20 @@ public sealed class TourTests
             screen.Painter.Paint(stop.Game.Game.Scene);
         });
     }
+
+    [Fact]
+    public void The_tour_stops_at_every_panel()
+    {
+        HashSet<string> registered = [], visited = [];
+        foreach (var leg in Leg.All)
+        {
+            leg.Walk(stop =>
+            {
+                registered.UnionWith(stop.Game.Game.Resources.RegisteredPaths);
+                visited.Add(UIManager.PanelPath + stop.Screen.GetType().Name);
+            });
+        }
+
+        Assert.Empty(registered.Where(path => path.StartsWith(UIManager.PanelPath, StringComparison.Ordinal)).Except(visited));
+    }
 }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text;
 using Manor.Protocol;
 using Newtonsoft.Json;
@@ -34,11 +35,28 @@ internal sealed record Request(string Name, string PayloadJson)
     {
         try
         {
-            return WireJson.Read<T>(PayloadJson) ?? throw new Refusal(BadPayload);
+            return Texts<T>.FillIn(WireJson.Read<T>(PayloadJson) ?? throw new Refusal(BadPayload));
         }
         catch (Exception error) when (error is JsonException or OverflowException)
         {
             throw new Refusal(BadPayload);
+        }
+    }
+
+    /// <summary>The reader passes null for a text that is missing from a record, whatever the record declares.</summary>
+    private static class Texts<T>
+    {
+        private static readonly PropertyInfo[] NeverNull = Array.FindAll(typeof(T).GetProperties(), property =>
+            property.PropertyType == typeof(string) && new NullabilityInfoContext().Create(property).WriteState == NullabilityState.NotNull);
+
+        public static T FillIn(T payload)
+        {
+            foreach (var text in NeverNull.Where(text => text.GetValue(payload) is null))
+            {
+                text.SetValue(payload, "");
+            }
+
+            return payload;
         }
     }
 }

@@ -66,6 +66,7 @@ public static class MonkeyTrial
             game.Frames(10, 0.2f).Wire.Sent.Clear();
             game.Toasts.Clear();
             game.Sounds.Clear();
+            game.Log.Lines.Clear();
             game.Device.OpenedUrls.Clear();
             var heap = weighsHeap ? GC.GetTotalMemory(forceFullCollection: true) / 1024 : 0;
             return new Census(game.Game.Scene.Root.Subtree().Count, EventCenter.GetInstance.ListenerCount, game.Game.Tweens.Count, heap);
