@@ -8,8 +8,8 @@ namespace Manor.Engine.Drawing;
 /// </summary>
 public sealed class Painter : IDisposable
 {
-    private const int ScreensOfCache = 4;
-    private const int SpareCacheBytes = 8 << 20;
+    private const int ScreensOfCache = 3;
+    private const int SpareCacheBytes = 6 << 20;
 
     // Filtering costs several times a copy, and nobody can see the difference on something this large while it zooms.
     private const float LargestFilteredZoom = 0.04f;

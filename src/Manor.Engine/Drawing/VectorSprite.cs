@@ -7,6 +7,8 @@ namespace Manor.Engine.Drawing;
 internal sealed class VectorSprite : Sprite
 {
     private const int HeaderSize = 6 * sizeof(float);
+    private const int SampleWidth = 32;
+    private const int FewestPixelsForStripes = 20_000;
 
     private readonly byte[] file;
 
@@ -42,7 +44,11 @@ internal sealed class VectorSprite : Sprite
             for (var x = 0; x < 3; x++)
             {
                 var from = new SKRect(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]);
-                DrawPiece(canvas, picture, from, new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]));
+                var to = new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]);
+                if (from.Width > 0 && from.Height > 0 && !canvas.QuickReject(to) && !(Slice != default && TryDrawAsStripes(canvas, picture, from, to)))
+                {
+                    DrawPiece(canvas, picture, from, to);
+                }
             }
         }
 
@@ -50,13 +56,48 @@ internal sealed class VectorSprite : Sprite
         float Border(float units) => MathF.Round(units * borderScale);
     }
 
-    private static void DrawPiece(SKCanvas canvas, SKPicture picture, SKRect from, SKRect to)
+    /// <summary>
+    /// The middle of a frame is usually one colour along each row. Shading it costs twenty times as much as filling it, so a
+    /// narrow sample is shaded, and if its rows are plain they are filled across.
+    /// </summary>
+    private static bool TryDrawAsStripes(SKCanvas canvas, SKPicture picture, SKRect from, SKRect to)
     {
-        if (from.Width <= 0 || from.Height <= 0 || to.Width <= 0 || to.Height <= 0 || canvas.QuickReject(to))
+        var wanted = SKRectI.Round(SKRect.Intersect(to, canvas.LocalClipBounds));
+        if (wanted.Width * wanted.Height < FewestPixelsForStripes)
         {
-            return;
+            return false;
         }
 
+        using var sample = new SKBitmap(Raster.Format(SampleWidth, wanted.Height));
+        using (var onSample = new SKCanvas(sample))
+        {
+            onSample.Clear();
+            DrawPiece(onSample, picture, from, new SKRect(0, to.Top - wanted.Top, SampleWidth, to.Bottom - wanted.Top));
+        }
+
+        var pixels = MemoryMarshal.Cast<byte, uint>(sample.GetPixelSpan());
+        for (var row = 0; row < wanted.Height; row++)
+        {
+            if (pixels.Slice(row * SampleWidth, SampleWidth).ContainsAnyExcept(pixels[row * SampleWidth]))
+            {
+                return false;
+            }
+        }
+
+        using var paint = new SKPaint();
+        for (int top = 0, height; top < wanted.Height; top += height)
+        {
+            var sameColour = pixels[(top * SampleWidth)..].IndexOfAnyExcept(pixels[top * SampleWidth]);
+            height = sameColour < 0 ? wanted.Height - top : sameColour / SampleWidth;
+            paint.Color = sample.GetPixel(0, top);
+            canvas.DrawRect(to.Left, wanted.Top + top, to.Width, height, paint);
+        }
+
+        return true;
+    }
+
+    private static void DrawPiece(SKCanvas canvas, SKPicture picture, SKRect from, SKRect to)
+    {
         canvas.Save();
         canvas.ClipRect(to);
         canvas.Translate(to.Left, to.Top);
