@@ -10,9 +10,11 @@ internal static class SvgBaker
 {
     public static byte[] Bake(string file)
     {
+        var root = XElement.Load(file);
+        GradientBands.Apply(root);
         using var svg = new SKSvg();
-        var picture = svg.Load(file) ?? throw new InvalidDataException($"{file} draws nothing.");
-        var slice = XDocument.Load(file).Root!.Attribute("data-slice")?.Value ?? "0 0 0 0";
+        var picture = svg.FromSvg(root.ToString()) ?? throw new InvalidDataException($"{file} draws nothing.");
+        var slice = root.Attribute("data-slice")?.Value ?? "0 0 0 0";
         var borders = slice.Split(' ').Select(border => float.Parse(border, CultureInfo.InvariantCulture));
         float[] header = [picture.CullRect.Width, picture.CullRect.Height, .. borders];
         if (header.Length != 6 || header[2] + header[4] >= header[0] || header[3] + header[5] >= header[1])
