@@ -8,6 +8,8 @@ internal sealed class RasterCache(long budgetBytes) : IDisposable
     private long bytes;
     private long frame;
 
+    static RasterCache() => NativeHeap.ReturnLargeBlocks();
+
     public Raster Get(in RasterKey key)
     {
         if (!rasters.TryGetValue(key, out var raster))
