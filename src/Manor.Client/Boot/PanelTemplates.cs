@@ -35,6 +35,13 @@ internal static class PanelTemplates
         Add<Screens.Home.Tasks.PanelTask>();
 
         // Economy
+        Add<Screens.Economy.Bag.PanelBag>();
+        Add<Screens.Economy.Bag.PanelBagItemTips>();
+        Add<Screens.Economy.Bag.PanelHc_Item>();
+        Add<Screens.Economy.Selling.PanelSell_Item>();
+        Add<Screens.Economy.Selling.PanelSellCL>();
+        Add<Screens.Economy.Refining.PanelBSTL>();
+        Add<Screens.Economy.Collection.PanelTujianShouji>();
         Add<Screens.Economy.Market.PanelJYSC>();
         Add<Screens.Economy.Market.PanelJYSC_SaiXuan>();
         Add<Screens.Economy.Cash.PanelHBTX>();

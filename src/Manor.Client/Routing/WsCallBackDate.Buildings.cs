@@ -1,7 +1,9 @@
+using Manor.Client.Screens.Economy.Collection;
 using Manor.Client.Screens.Home.Buildings;
 using Manor.Client.Screens.Home.Decorations;
 using Manor.Client.Screens.Home.Reserves;
 using Manor.Protocol.Farm;
+using Manor.Protocol.Goods;
 
 namespace Manor.Client.Routing;
 
@@ -11,6 +13,9 @@ public sealed partial class WsCallBackDate
     {
         switch (answer.ext)
         {
+            case "BuildingController_sceneList":
+                Panel<PanelTujianShouji>()?.AddMapzxData(ReadList<MapzxData>(answer));
+                break;
             case "BuildingController_checkUpgradeStatus" or "BuildingController_startUpgrade":
                 ShowBuilding(Read<startUpgrade_Data>(answer));
                 break;

@@ -15,6 +15,10 @@ public sealed partial class PanelJYHome
             changeQdRed(0);
         });
         OnBtnClick("btn_gfqq", () => WebLink.Open(Player.QQ_Url.Length > 0 ? Player.QQ_Url : GameConfigs.Current.ChatGroupUrl));
+        OnBtnClick("btn_bag", () => UIManager.Show<Economy.Bag.PanelBag>());
+        OnBtnClick("btn_TJSJ", () => UIManager.Show<Economy.Collection.PanelTujianShouji>());
+        OnBtnClick("btn_cscl", () => UIManager.Show<Economy.Selling.PanelSellCL>());
+        OnBtnClick("btn_BSDH", () => UIManager.Show<Economy.Refining.PanelBSTL>());
         OnBtnClick("btn_hide", FoldColumn);
         OnBtnClick("btn_drdb", () => Minigames.Treasure.PanelDuoBao.Enter(Minigames.Treasure.PanelDuoBao.BackToHub));
         OnBtnClick("btn_dzp", () => UIManager.Show<Minigames.Wheel.PanelDzp>());
