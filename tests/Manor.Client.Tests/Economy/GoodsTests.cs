@@ -62,7 +62,8 @@ public sealed class GoodsTests : IDisposable
         Assert.Equal(0, game.Wire.CountOf("Game_compose"));
 
         game.Tap("btn_select", Cells[0]).Tap("btn_hc").Tap("btn_1").Frames(5);
-        Assert.Contains(("1301", 3f), Goods);
+        Assert.Equal(9, (int?)game.Wire.Sent.Single(request => request.Ext == "Game_compose").Data["item_num"]);
+        Assert.Equal("Game_inventory", game.Wire.Sent[^1].Ext);
     }
 
     [Fact]

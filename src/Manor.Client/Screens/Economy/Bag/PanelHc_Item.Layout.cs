@@ -17,5 +17,5 @@ public sealed partial class PanelHc_Item
         (textnum1, textnum2) = (item_icon1.Count, item_icon2.Count);
     }
 
-    private static Node Side(out ItemSlot slot, out Label name) => Column(Slot(out slot, 190), Text().As(out name)).Gap(8).Width(270);
+    private static Node Side(out ItemSlot slot, out Label name) => Column(Slot(out slot, 190), Text().As(out name)).Gap(8).Width(260);
 }
