@@ -70,6 +70,10 @@ internal static class PanelTemplates
         Add<Screens.Social.Guilds.Logs.Panelsyck>();
 
         // Mini-games
+        Add<Minigames.Adventure.Screens.PanelDMX>();
+        Add<Minigames.Adventure.Screens.PanelDmxJS>();
+        Add<Minigames.Adventure.Screens.PanelDmxJL>();
+        Add<Minigames.Adventure.Screens.PanelDmxPhb>();
         Add<Minigames.Treasure.PanelDuoBao>();
         Add<Minigames.Treasure.PaneldbTips>();
         Add<Minigames.Treasure.Orders.Paneldbdd>();

@@ -67,6 +67,11 @@ public sealed partial class WsCallBackDate : BaseManager<WsCallBackDate>
                 break;
             case Refusals.LoginExpired:
                 WSMgr.Required.Login(GM.Player.token_str);
+                if (Panel<Minigames.Adventure.Screens.PanelDMX>() is not null)
+                {
+                    Minigames.Adventure.DmxMgr.GetInstance?.ResGame();
+                }
+
                 Log.Error("掉线重连...");
                 break;
             case Refusals.WrongToken:

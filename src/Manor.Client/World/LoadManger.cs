@@ -55,6 +55,7 @@ public sealed class LoadManger : BaseMangerMono<LoadManger>
             InitMpa?.Position = AdventureOrigin;
         }
 
+        Minigames.Adventure.DmxMgr.GetInstance?.isOnDmx_Game_state = isAdventure;
         CameraManger.GetInstance?.SetCameraPostion(isAdventure ? AdventureOrigin : Vector2.Zero);
         curtain.Active = false;
         curtain.SetParent(Node);

@@ -12,7 +12,7 @@ public sealed class Skeleton(params BoneClip[] clips) : Component
     private const float Reach = 300;
 
     private Bone[] bones = [];
-    private float blend;
+    private float blend = 1;
 
     /// <summary>The clip that is playing; at first the first one.</summary>
     public BoneClip? Clip { get; private set; } = clips.FirstOrDefault();

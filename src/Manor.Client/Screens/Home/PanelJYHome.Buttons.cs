@@ -19,6 +19,7 @@ public sealed partial class PanelJYHome
         OnBtnClick("btn_TJSJ", () => UIManager.Show<Economy.Collection.PanelTujianShouji>());
         OnBtnClick("btn_cscl", () => UIManager.Show<Economy.Selling.PanelSellCL>());
         OnBtnClick("btn_BSDH", () => UIManager.Show<Economy.Refining.PanelBSTL>());
+        OnBtnClick("btn_dmx", () => Minigames.Adventure.Screens.PanelDMX.Enter(backIndex: 0));
         OnBtnClick("btn_hide", FoldColumn);
         OnBtnClick("btn_drdb", () => Minigames.Treasure.PanelDuoBao.Enter(Minigames.Treasure.PanelDuoBao.BackToHub));
         OnBtnClick("btn_dzp", () => UIManager.Show<Minigames.Wheel.PanelDzp>());

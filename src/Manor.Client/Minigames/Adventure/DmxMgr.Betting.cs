@@ -1,0 +1,143 @@
+using Manor.Client.Minigames.Adventure.Rooms;
+using Manor.Engine.Physics;
+using Manor.Protocol.Adventure;
+
+namespace Manor.Client.Minigames.Adventure;
+
+// Choosing a room, and staking on it.
+public sealed partial class DmxMgr
+{
+    private static readonly Wait Cooldown = Wait.Seconds(0.5f);
+
+    private bool isChangeRoomCD;
+
+    public string SelectRoomName { get; private set; } = "";
+
+    /// <summary>From 0; -1 while none is chosen.</summary>
+    public int SelectRoomNum { get; private set; } = NoRoom;
+
+    /// <summary>The room that the server last heard of; at first one that does not exist.</summary>
+    public int lastRoomNun { get; private set; } = 10;
+
+    /// <summary>The tier of the next stake.</summary>
+    public int betgoldNun { get; set; }
+
+    public static int Getbetting_num(int t) => AdventureTerms.GemsOf(t);
+
+    public static void GetBetting(int roomNum, int num) =>
+        WSMgr.Send("BattleRound", "betting", new { roomNum = Math.Clamp(roomNum, 0, AdventureTerms.Rooms - 1), ante = Math.Clamp(num, 0, 3) });
+
+    /// <summary>Stakes once more on the chosen room.</summary>
+    public void GetBetting()
+    {
+        var stake = Getbetting_num(betgoldNun);
+        var refusal = GM.Player.bsNum < stake ? "当前宝石数量不足"
+            : isStopBet ? "等待结算完成,请稍后"
+            : SelectRoomNum == NoRoom ? "请点击房间选择加入"
+            : null;
+        if (refusal is not null)
+        {
+            TipsHelper.Toast(refusal);
+            return;
+        }
+
+        GM.GetInstance.ChangeBsNum(-stake, paid =>
+        {
+            if (paid)
+            {
+                setZz(CounttrNum + stake);
+                Log.Error("玩家:" + CounttrNum.Plain());
+                GetBetting(SelectRoomNum, betgoldNun);
+            }
+        });
+    }
+
+    public void setZz(float f)
+    {
+        CounttrNum = f;
+        PlayerRole?.ChangeInGoldNunText(CounttrNum);
+    }
+
+    /// <summary>The server's word on the player's stake, if it gave one.</summary>
+    public void TakeStake(int[]? userBet)
+    {
+        if (userBet is not null)
+        {
+            setZz(userBet.Sum(static gems => (float)gems));
+        }
+    }
+
+    public void ChangeRoom(int lastRoom, int roomNum)
+    {
+        WSMgr.Send("BattleRound", "changeRoom", new { lastRoom, roomNum });
+        lastRoomNun = roomNum;
+    }
+
+    /// <summary>Announces the chosen room again, at most twice a second.</summary>
+    public void SwitchRoom()
+    {
+        if (isChangeRoomCD)
+        {
+            Log.Info("正在冷却，请稍后再试");
+        }
+        else if (SelectRoomNum != NoRoom)
+        {
+            ShowChoice();
+            SendChoice();
+            StartRoutine(CoolDown());
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (!Game.Input.PrimaryWentDown || InputHelper.GetInstance.GetMouseOnClick_UI()
+            || Collider.At(InputHelper.GetInstance.PointerInWorld())?.Node.Get<Room>() is not { } room)
+        {
+            return;
+        }
+
+        if (isStopBet)
+        {
+            TipsHelper.Toast("当前正在结算,无法选择房间!");
+            return;
+        }
+
+        Log.Info("Hit房间名字: " + room.RoomName);
+        Choose(room);
+        SendChoice();
+    }
+
+    /// <summary>After a restart or a lost connection, puts the player back into the room where their stake stands.</summary>
+    private void ReturnToStake(int[]? userBet)
+    {
+        if (RoomMgr.Required.listRoom.ElementAtOrDefault(Array.FindIndex(userBet ?? [], static gems => gems > 0)) is { } room)
+        {
+            Choose(room);
+        }
+    }
+
+    private void Choose(Room room)
+    {
+        (SelectRoomName, SelectRoomNum) = (room.RoomName, Math.Clamp(room.RoomIndex - 1, 0, AdventureTerms.Rooms - 1));
+        ShowChoice();
+    }
+
+    private void ShowChoice()
+    {
+        EventCenter.GetInstance.EventTrigger(DmxEvents.RoomChosen, SelectRoomName);
+        PlayerRole?.ChangeRoom(SelectRoomNum + 1);
+    }
+
+    private void SendChoice()
+    {
+        ChangeRoom(lastRoomNun, SelectRoomNum);
+        Log.Info("Hit房间索引" + SelectRoomNum.Plain());
+    }
+
+    private IEnumerator CoolDown()
+    {
+        isChangeRoomCD = true;
+        yield return Cooldown;
+        isChangeRoomCD = false;
+    }
+}

@@ -1,0 +1,34 @@
+using Manor.Client.Audio;
+
+namespace Manor.Client.Minigames.Adventure.Roles;
+
+/// <summary>A robber: he walks to his room, batters it for a second and is gone.</summary>
+public sealed class BossRoleController : WalkingRole
+{
+    /// <param name="r">The raided room, from 0.</param>
+    public void AddInit(int r)
+    {
+        if (!AddMove_to_FindPath(r + 1))
+        {
+            Log.Error("找不到房间");
+        }
+    }
+
+    public void GetAttack() => StartRoutine(Attack());
+
+    protected override void Arrive() => GetAttack();
+
+    private IEnumerator Attack()
+    {
+        Log.Info("BOSS攻击");
+        if (DmxMgr.Required.isOnDmx_Game_state)
+        {
+            MusicManger.GetInstance?.PlaySound(E_Music.攻击);
+        }
+
+        PlayAnim(RoleClips.Kill);
+        yield return Wait.Seconds(1);
+        CreateRoleMgr.Required.ListBoss.Remove(this);
+        PoolMgr.GetInstance.PushObject(Node);
+    }
+}
