@@ -1,0 +1,76 @@
+using Manor.Client.Minigames.Adventure;
+using Manor.Client.Minigames.Adventure.Roles;
+using Manor.Client.Minigames.Adventure.Screens;
+using Manor.Client.Screens.Home;
+using Manor.Engine.Input;
+
+namespace Manor.Client.Tests.Minigames;
+
+public sealed class AdventureTests : IDisposable
+{
+    private const float OneRound = 45;
+
+    private readonly TestWorld world = new();
+    private readonly HeadlessGame game;
+
+    public AdventureTests() => game = world.Play("landowner");
+
+    private static DmxMgr Round => DmxMgr.Required;
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void A_player_stakes_by_button_and_key_changes_room_and_is_told_the_true_result()
+    {
+        var gems = game.Player.bsNum;
+        game.Tap("btn_dmx").Tap("btnIn");
+        Assert.Equal("请点击房间选择加入", game.Toasts[^1]);
+
+        game.Tap("仓库").Tap("btnIn").Tap("btnSelect").Tap("Tog2").Press(Key.P).Tap("别墅").Frames(3);
+        Assert.Equal((11, gems - 11), (Round.CounttrNum, game.Player.bsNum));
+        Assert.Equal("""{"lastRoom":0,"roomNum":3}""", WireJson.Write(game.Wire.Sent.Last(request => request.Ext == "BattleRound_changeRoom").Data));
+
+        game.Until(() => Round.isStopBet, OneRound).Tap("矿场");
+        Assert.Equal("当前正在结算,无法选择房间!", game.Toasts[^1]);
+
+        var result = game.Texts(game.Panel<PanelDmxJS>(OneRound));
+        var wasRaided = Round.ListKilledRoom.Contains(3);
+        Assert.Contains(wasRaided ? "损失:11" : "成功躲避,本轮获得奖励!", result);
+        Assert.True(wasRaided ? game.Player.bsNum == gems - 11 : game.Player.bsNum >= gems);
+        Assert.Superset(new HashSet<string> { "Audio/adventure-music", "Audio/countdown", "Audio/attack" }, game.Sounds.ToHashSet());
+
+        game.Until(() => !Round.isStopBet, OneRound);
+        Assert.Equal((0, -1), (Round.CounttrNum, Round.SelectRoomNum));
+        Assert.Contains("未加入游戏,其他幸存者获得奖励", game.Texts(game.Panel<PanelDmxJS>(OneRound)));
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(32)]
+    [InlineData(60)]
+    public void A_player_who_leaves_and_comes_back_in_any_phase_plays_on(float secondsAway)
+    {
+        game.Tap("Tog1").Tap("btn_1").Tap("豪宅").Tap("btnIn").Tap("btn_ESC").Panel<PanelGameEntrance>();
+        game.Wait(secondsAway);
+        Assert.False(game.Shows<PanelDmxJS>());
+
+        game.Tap("Tog3").Tap("btn_dmx").Frames(3);
+        Assert.Equal(secondsAway < OneRound ? 1 : 0, Round.CounttrNum);
+
+        game.Panel<PanelDmxJS>(OneRound);
+        game.Until(() => !Round.isStopBet, OneRound).Tap("平房").Tap("btnIn").Frames(3);
+        Assert.Equal(1, Round.CounttrNum);
+        Assert.Empty(CreateRoleMgr.Required.ListBoss);
+    }
+
+    [Fact]
+    public void A_dropped_connection_gives_the_seat_and_the_stake_back()
+    {
+        game.Tap("btn_dmx").Tap("豪宅").Tap("btnIn").Frames(3);
+
+        world.Network.DropAll();
+        game.Wait(1.5f).Tap("btnIn").Frames(3);
+
+        Assert.Equal((2, 2), (Round.SelectRoomNum, Round.CounttrNum));
+    }
+}
