@@ -65,8 +65,8 @@ public sealed class ToolboxLeg : Leg
         for (var i = 0; i < Width * Height; i++)
         {
             var (y, x) = Math.DivRem(i, Width);
-            floor[x, y] = Art("Item/daojukuang_lv_2");
-            obstacles[x, y] = y % 4 == 3 && x != (y % 8 == 3 ? 7 : 1) && y < Height - 1 ? Art("Home/house") : null;
+            floor[x, y] = Art("Tiles/grass");
+            obstacles[x, y] = y % 4 == 3 && x != (y % 8 == 3 ? 7 : 1) && y < Height - 1 ? Art("Tiles/hedge") : null;
         }
 
         var finder = new FindPathManager
