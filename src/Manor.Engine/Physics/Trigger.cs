@@ -5,7 +5,9 @@ public interface ITriggerHandler
     void OnTriggerEnter(Collider other);
 }
 
-/// <summary>Tells the handlers on its object when another collider comes to overlap that object's own. It looks once a fixed step.</summary>
+/// <summary>
+/// Tells the handlers on its object when another collider comes to overlap that object's own. It looks once a fixed step.
+/// </summary>
 public sealed class Trigger : Component
 {
     private List<Collider> touching = [];
@@ -26,5 +28,6 @@ public sealed class Trigger : Component
 
     protected override void OnHidden() => touching = [];
 
-    private static bool Reaches(Collider from, Collider to) => Rays.Edges(from).Any(edge => Rays.ShareOfWayTo(to, edge.Start, edge.Way) is not null);
+    private static bool Reaches(Collider from, Collider to) =>
+        Rays.Edges(from).Any(edge => Rays.ShareOfWayTo(to, edge.Start, edge.Way) is not null);
 }

@@ -101,8 +101,10 @@ public sealed class EffectTests : Workbench
     [Fact]
     public void An_effect_is_cleared_by_its_life_time_or_by_touching_an_enemy()
     {
-        var (timed, doomed) = (InWorld(new AutoPusbobject { lifeTime = 1 }), InWorld(new AutoPusbobject { lifeTime = 1, isDestory = true }));
-        var shot = InWorld(new AutoPusbobject { isCollison = true }, new Node { Size = new Vector2(10) }.With(new BoxCollider()).With(new Trigger()));
+        var (timed, doomed) =
+            (InWorld(new AutoPusbobject { lifeTime = 1 }), InWorld(new AutoPusbobject { lifeTime = 1, isDestory = true }));
+        var shot =
+            InWorld(new AutoPusbobject { isCollison = true }, new Node { Size = new Vector2(10) }.With(new BoxCollider()).With(new Trigger()));
         var enemy = InWorld(new BoxCollider(), new Node { Size = new Vector2(10), Tag = "Enemy", Position = new Vector2(50, 0) });
         InWorld(new BoxCollider(), new Node { Size = new Vector2(10) });
         Assert.True(Game.Wait(0.5f).Run(() => shot.IsShown && timed.IsShown));

@@ -16,13 +16,28 @@ public sealed class StorageTests : Workbench
     };
 
     [Fact]
+    public void The_scrambler_tries_out_its_dictionary_before_its_first_frame()
+    {
+        var scrambler = InWorld(new EncryptMgr());
+
+        Game.Frames(1);
+
+        Assert.Equal("name2", Assert.Single(scrambler.Entries).Key);
+        Assert.Contains("获取键为name2的值：玉米", Game.Log.Lines);
+    }
+
+    [Fact]
     public void A_binary_table_skips_the_types_that_it_does_not_carry()
     {
-        File.WriteAllBytes(Shipped("Binary/Row.qelb"), [1, 0, 0, 0, 2, 0, 0, 0, .. "id"u8, 7, 0, 0, 0, 0, 0, 0xC0, 0x3F, 9, 3, 0, 0, 0, .. "麦"u8]);
+        File.WriteAllBytes(
+            Shipped("Binary/Row.qelb"),
+            [1, 0, 0, 0, 2, 0, 0, 0, .. "id"u8, 7, 0, 0, 0, 0, 0, 0xC0, 0x3F, 9, 3, 0, 0, 0, .. "麦"u8]);
 
         BinaryDataMgr.GetInstance.LoadTable<Row, Table>();
 
-        Assert.Equivalent(new Row { id = 7, price = 1.5f, isRare = true, name = "麦" }, BinaryDataMgr.GetInstance.GetTable<Table>()!.dataDic[7]);
+        Assert.Equivalent(
+            new Row { id = 7, price = 1.5f, isRare = true, name = "麦" },
+            BinaryDataMgr.GetInstance.GetTable<Table>()!.dataDic[7]);
     }
 
     [Fact]
@@ -59,7 +74,9 @@ public sealed class StorageTests : Workbench
         Assert.Equal("3CD24FB0D6963F7D", TacitEncryption.Md5("abc", upperCase: true, isShort: true));
         Assert.Equal("a9993e364706816aba3e25717850c26c9cd0d89d", TacitEncryption.Sha1("abc"));
         Assert.Equal("ba7816bf8f01cfea414140de5dae2223b00361a396177a9cb410ff61f20015ad", TacitEncryption.Sha256("abc"));
-        Assert.Equal("ddaf35a193617abacc417349ae20413112e6fa4e89a97ea20a9eeee64b55d39a2192992a274fc1a836ba3c23a3feebbd454d4423643ce80e2a9ac94fa54ca49f",
+        Assert.Equal(
+            "ddaf35a193617abacc417349ae20413112e6fa4e89a97ea20a9eeee64b55d39a"
+                + "2192992a274fc1a836ba3c23a3feebbd454d4423643ce80e2a9ac94fa54ca49f",
             TacitEncryption.Sha512("abc"));
         Assert.Equal("", TacitEncryption.Md5("", isShort: true));
     }
@@ -84,7 +101,8 @@ public sealed class StorageTests : Workbench
     public void Workbooks_load_from_beside_the_program_or_from_the_content_server(bool overHttp)
     {
         var game = World.Launch(configs => configs with { ContentServerUrl = "https://content.test" });
-        var folder = Directory.CreateDirectory(Path.Combine(game.Game.Host.ReadOnlyFolder, overHttp ? "qorvin/tresmal" : "Configs")).FullName;
+        var folder =
+            Directory.CreateDirectory(Path.Combine(game.Game.Host.ReadOnlyFolder, overHttp ? "qorvin/tresmal" : "Configs")).FullName;
         Sheets.ToList().ForEach(sheet => MiniExcel.SaveAs(Path.Combine(folder, sheet.Key + ".xlsx"), sheet.Value));
         World.Network.Intercept = request => new(HttpStatusCode.OK)
         {
@@ -105,7 +123,9 @@ public sealed class StorageTests : Workbench
     public void A_csv_table_takes_its_columns_from_the_second_line_and_a_failed_fetch_says_why()
     {
         File.WriteAllText(Shipped("Configs/Gift_Config.csv"), "编号\nid,name,dhm_str\nint\n7,old\n7,a,b,extra\n");
-        Assert.Equal(new Dictionary<string, string> { ["id"] = "7", ["name"] = "a", ["dhm_str"] = "b" }, ReadExcelHelper.LoadCsvFile("Gift_Config")["7"]);
+        Assert.Equal(
+            new Dictionary<string, string> { ["id"] = "7", ["name"] = "a", ["dhm_str"] = "b" },
+            ReadExcelHelper.LoadCsvFile("Gift_Config")["7"]);
 
         var game = World.Launch(configs => configs with { ContentServerUrl = LoopbackNetwork.Api.AbsoluteUri });
         game.Game.Scene.Root.Add(new ReadExcelHelper()).ReadExcel("Nothing");

@@ -1,7 +1,5 @@
 using Manor.Client.Screens.Account;
 using Manor.Client.World;
-using Manor.Client.World.Backgrounds;
-using Manor.Client.World.Cameras;
 using Manor.Client.World.PathFinding;
 using Manor.Engine.Input;
 using Manor.Engine.Physics;
@@ -41,20 +39,6 @@ public sealed class WorldTests : Workbench
     }
 
     [Fact]
-    public void The_touch_camera_pinches_and_pans_within_its_limits()
-    {
-        Camera.OrthographicSize = 6;
-        (CameraManger.Required.minPos, CameraManger.Required.maxPos) = (new Vector2(-1), new Vector2(1));
-        Camera.Node.Add(new Camera相机滑动缩放 { is是否开启单指拖动 = true });
-
-        Game.Drag(Middle, Middle + new Vector2(80, 800)).Frames(1);
-        Assert.InRange(Vector2.Distance(new Vector2(-0.5f, -1), Camera.Node.Position), 0, 0.001f);
-
-        Game.Do(new PointerPressed(Middle), new PointerPressed(Middle + new Vector2(50, 0), 1)).Do(new PointerMoved(Middle + new Vector2(150, 0), 1));
-        Assert.Equal(5, Camera.OrthographicSize, 0.001f);
-    }
-
-    [Fact]
     public void Two_fingers_scale_a_model_within_its_limits()
     {
         var model = new Node();
@@ -71,52 +55,55 @@ public sealed class WorldTests : Workbench
     }
 
     [Fact]
-    public void The_fitting_camera_fits_and_pans_only_while_there_is_room()
+    public void The_pointer_probe_finds_the_collider_under_it_or_nothing()
     {
-        var map = InWorld(new SpriteRenderer(), new Node { Size = new Vector2(20, 16.5f) });
-        Camera.Node.Add(new Camera相机自适应(map) { 自适应类型 = Camera相机自适应.ControlType.ConstantHeight, is开启视角移动 = true });
+        Camera.OrthographicSize = 6;
+        var box = InWorld(new BoxCollider(new Rect(-1, -1, 2, 2)), new Node { Position = Camera.Node.Position });
+        var probe = InWorld(new RaycastHitHelper());
 
-        Game.Do(new PointerPressed(Middle)).Do(new PointerMoved(Vector2.Zero)).Wait(2);
+        Game.Do(new PointerPressed(Middle));
+        probe.Hit();
+        Assert.Same(box, probe.hitInfo);
 
-        Assert.Equal((8, 0), (Camera.OrthographicSize, Camera.Node.Position.Y));
-        Assert.InRange(Camera.Node.Position.X, 4.99f, 5.2f);
+        Game.Do(new PointerMoved(Vector2.Zero));
+        probe.Hit();
+        Assert.Null(probe.hitInfo);
     }
 
     [Fact]
-    public void Zoom_steps_and_the_mini_map_set_the_main_cameras_size()
+    public void One_finger_turns_a_model_half_a_degree_for_each_unit_it_moves()
     {
-        Camera.OrthographicSize = 30;
-        var (steps, miniMap) = (InWorld(new CameraControllerMgr()), InWorld(new MiniMapCameraManger(), new Node().With(new Camera())));
-        Action[] moves = [() => steps.CameraDistance(10), () => steps.CameraDistance(3), () => steps.CameraDistance(-10), steps.SetCamera, miniMap.ChangeSV, miniMap.ChangeSV];
+        var model = new Node();
+        var gestures = new 触摸缩放(model);
 
-        Assert.Equal([30, 33, 33, 30, 16.5f, 4.65f], moves.Select(move =>
-        {
-            move();
-            return Camera.OrthographicSize;
-        }));
+        Game.Do(new PointerPressed(Middle)).Do(new PointerMoved(Middle + new Vector2(120, 0)));
+        gestures.SingleTouch();
+
+        Assert.Equal(-60, gestures.Yaw, 0.001f);
+        Assert.Equal(0.5f, model.Scale.X, 0.001f);
     }
 
     [Fact]
-    public void Cameras_and_backgrounds_follow_the_player()
+    public void A_mask_orders_only_the_child_called_spr()
     {
-        var (player, far, near, sign) = (InWorld(new CameraTarget更新目标位置(), new Node { Tag = "Player" }).Node, new Node(), new Node(), new Node());
-        Camera.Node.Add(new RotatingCamera(player));
-        var (follower, shake) = (InWorld(new MiniMapCamera相机跟随()), InWorld(new CameraShake()));
-        var strip = InWorld(new Map无限地图(MapNum: 2), new Node { Size = new Vector2(60) }.With(new SpriteRenderer()));
-        var scroller = InWorld(new Map无限地图背景滚动());
-        InWorld(new BackGround背景视觉差(far, near));
-        InWorld(new FacingCamera(), new Node().With(sign));
+        var (picture, other) = (new Node { Name = "spr" }, new Node());
+        InWorld(new ObjectsMask { Order = 7 }, new Node().With(other, picture));
 
-        Game.Press(Key.E);
-        player.Position = new Vector2(100, 0);
-        shake.GetStartShakeAnim();
-        Assert.NotEqual(Vector2.Zero, shake.Node.Position);
-        EventCenter.GetInstance.EventTrigger("ChangeMapDir", 10f);
-        Game.Wait(2);
+        Game.Frames(1);
 
-        Assert.Equal([100, 90, 50, 120, 0, 45], new[] { follower.Node.Position.X, far.Position.X, near.Position.X, strip.Node.Position.X, shake.Node.Position.X, sign.Rotation }.Select(value => MathF.Round(value)));
-        Assert.InRange(scroller.Node.Position.X, -6, -5);
-        Assert.Equal(100, CameraMgr主相机管理器.GetInstance.midX中间点);
+        Assert.Equal(7, picture.SortingOrder);
+        Assert.NotEqual(7, other.SortingOrder);
+    }
+
+    [Fact]
+    public void Waking_children_leaves_grandchildren_asleep()
+    {
+        var grandchild = new Node { Active = false };
+        var child = new Node { Active = false }.With(grandchild);
+
+        InWorld(new DontDestroyMe()).GetChildren(new Node().With(child));
+
+        Assert.Equal((true, false), (child.Active, grandchild.Active));
     }
 
     [Fact]

@@ -57,7 +57,8 @@ public sealed class BinaryDataMgr : BaseManager<BinaryDataMgr>
             var saved = MessagePackSerializer.Deserialize<SavedObject>(File.ReadAllBytes(SAVE_PATH + fileName + Extension), Options);
             return saved?.Kind == typeof(T).Name ? MessagePackSerializer.Deserialize<T>(saved.Body, Options) : null;
         }
-        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException or MessagePackSerializationException)
+        catch (Exception exception)
+            when (exception is FileNotFoundException or DirectoryNotFoundException or MessagePackSerializationException)
         {
             return null;
         }

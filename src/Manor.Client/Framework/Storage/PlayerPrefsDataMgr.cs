@@ -41,12 +41,14 @@ public sealed class PlayerPrefsDataMgr
         IDictionary map =>
         [
             (key, map.Count.Plain()),
-            .. map.Keys.Cast<object>().SelectMany((entry, i) => Entries(entry, $"{key}_key_{i}").Concat(Entries(map[entry], $"{key}_value_{i}"))),
+            .. map.Keys.Cast<object>()
+                .SelectMany((entry, i) => Entries(entry, $"{key}_key_{i}").Concat(Entries(map[entry], $"{key}_value_{i}"))),
         ],
         _ => Fields(value.GetType(), key).SelectMany(each => Entries(each.Field.GetValue(value), each.Key)),
     };
 
-    private static T Number<T>(string key) where T : INumber<T> => T.TryParse(Store.Get(key), CultureInfo.InvariantCulture, out var number) ? number : T.Zero;
+    private static T Number<T>(string key) where T : INumber<T> =>
+        T.TryParse(Store.Get(key), CultureInfo.InvariantCulture, out var number) ? number : T.Zero;
 
     private object Read(Type type, string key) => Type.GetTypeCode(type.IsEnum ? null : type) switch
     {

@@ -17,7 +17,8 @@ public static class TacitEncryption
             return "";
         }
 
-        var (first, second) = (RandomNumberGenerator.GetString(charsets, SaltLength), RandomNumberGenerator.GetString(charsets, SaltLength));
+        var first = RandomNumberGenerator.GetString(charsets, SaltLength);
+        var second = RandomNumberGenerator.GetString(charsets, SaltLength);
         var body = Base64Url.EncodeToString(Mask(Encoding.UTF8.GetBytes(text), first, second));
         return first + body.Insert(body.Length / 2, second);
     }

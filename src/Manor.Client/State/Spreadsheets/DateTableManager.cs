@@ -76,7 +76,8 @@ public sealed class DateTableManager : BaseManager<DateTableManager>
 
     public long GetLikeMaxLaliNum() => Likes.LikeMaxLaliNum;
 
-    public int GetXianNvBangNum(int level) => level == 0 || XiannvBangTables.Count == 0 ? 1 : XiannvBangTables.GetValueOrDefault(level)?.Num ?? 0;
+    public int GetXianNvBangNum(int level) =>
+        level == 0 || XiannvBangTables.Count == 0 ? 1 : XiannvBangTables.GetValueOrDefault(level)?.Num ?? 0;
 
     public float GetGifeJcjifeng(string gift) => DicGifeTables.GetValueOrDefault(gift)?.Jcjifeng ?? 0;
 

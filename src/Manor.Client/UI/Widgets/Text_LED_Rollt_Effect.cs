@@ -59,7 +59,9 @@ public sealed class Text_LED_Rollt_Effect : Component, IPointerHandler
             return;
         }
 
-        var cut = direction == MoveDirection.Left ? StringInfo.GetNextTextElementLength(textCash) : StringInfo.ParseCombiningCharacters(textCash)[^1];
+        var cut = direction == MoveDirection.Left
+            ? StringInfo.GetNextTextElementLength(textCash)
+            : StringInfo.ParseCombiningCharacters(textCash)[^1];
         _Text.Text = textCash = textCash[cut..] + textCash[..cut];
         timer = 0;
     }

@@ -19,7 +19,8 @@ public sealed class CameraMgr主相机管理器 : BaseManager<CameraMgr主相机
     public Vector2 Randon敌人右半边移动区域随机移动范围(bool 超出X轴范围, float offestX, float offestY) =>
         new(Between(midX中间点, Xmax + offestX, 0), 超出X轴范围 ? Between(Xmin, Xmax, offestY) : Between(Ymin, Ymax, offestY));
 
-    public Vector2 RandomEnemyMovePosition(float paddingX, float paddingY) => new(Between(Xmin, Xmax, paddingX), Between(Ymin, Ymax, paddingY));
+    public Vector2 RandomEnemyMovePosition(float paddingX, float paddingY) =>
+        new(Between(Xmin, Xmax, paddingX), Between(Ymin, Ymax, paddingY));
 
     public Vector2 Get相机范围外的一圈矩形区域() => RandomEnemyMovePosition(0, 0);
 

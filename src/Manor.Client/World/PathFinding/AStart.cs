@@ -1,6 +1,8 @@
 namespace Manor.Client.World.PathFinding;
 
-/// <summary>A* on a grid of unit cells, in eight directions. A cell keeps the first way found to it, so paths are good, not always best.</summary>
+/// <summary>
+/// A* on a grid of unit cells, in eight directions. A cell keeps the first way found to it, so paths are good, not always best.
+/// </summary>
 public sealed class AStart : BaseManager<AStart>
 {
     public static readonly Vector2 Outside = new(-1, -1);
@@ -23,7 +25,8 @@ public sealed class AStart : BaseManager<AStart>
     public BaseNode?[,] AddInitMap(int width, int height) => Nodes = new BaseNode?[width, height];
 
     /// <summary>A cell can be walked where the floor has a tile.</summary>
-    public void AddInitObs(TileMap floor) => Rebuild((x, y) => new BaseNode(x, y, floor[x, y] is null ? E_Node_Type.isObs : E_Node_Type.isWalk));
+    public void AddInitObs(TileMap floor) =>
+        Rebuild((x, y) => new BaseNode(x, y, floor[x, y] is null ? E_Node_Type.isObs : E_Node_Type.isWalk));
 
     public void AddInitObsForTileMap(TileMap obstacles) =>
         Rebuild((x, y) => obstacles[x, y] is null ? Nodes[x, y] : new BaseNode(x, y, E_Node_Type.isObs));
@@ -113,7 +116,8 @@ public sealed class AStart : BaseManager<AStart>
 
     private bool IsOnGrid(Vector2 at) => at.X >= 0 && at.X < mapW && at.Y >= 0 && at.Y < mapH;
 
-    private BaseNode? Walkable(int x, int y) => IsOnGrid(new Vector2(x, y)) && Nodes[x, y] is { type: E_Node_Type.isWalk } node ? node : null;
+    private BaseNode? Walkable(int x, int y) =>
+        IsOnGrid(new Vector2(x, y)) && Nodes[x, y] is { type: E_Node_Type.isWalk } node ? node : null;
 
     private void Rebuild(Func<int, int, BaseNode?> cell)
     {

@@ -13,7 +13,8 @@ public sealed class Fx_FloatingEffect : Component
     public float fdtiemr { get; init; } = 2;
 
     public static Tween Float(Node node, float largest, float seconds) =>
-        node.TweenLocalY(node.LocalPosition.Y + Game.Random.Range(-largest, largest), seconds).Eased(Ease.InOutSine).Looped(Tween.Forever, yoyo: true);
+        node.TweenLocalY(node.LocalPosition.Y + Game.Random.Range(-largest, largest), seconds)
+            .Eased(Ease.InOutSine).Looped(Tween.Forever, yoyo: true);
 
     protected override void OnShown() => (home, floating) = (Node.AnchoredPosition.Y, Float(Node, sxfd, fdtiemr));
 
