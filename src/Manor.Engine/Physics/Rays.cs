@@ -1,7 +1,5 @@
 namespace Manor.Engine.Physics;
 
-public readonly record struct RayHit(Collider Collider, Vector2 Point, float Distance);
-
 public static class Rays
 {
     /// <summary>The first shown collider along the ray; one that holds the origin is hit at once.</summary>

@@ -1,10 +1,5 @@
 namespace Manor.Engine.Physics;
 
-public interface ITriggerHandler
-{
-    void OnTriggerEnter(Collider other);
-}
-
 /// <summary>
 /// Tells the handlers on its object when another collider comes to overlap that object's own. It looks once a fixed step.
 /// </summary>

@@ -103,8 +103,8 @@ public sealed class EffectTests : Workbench
     {
         var (timed, doomed) =
             (InWorld(new AutoPusbobject { lifeTime = 1 }), InWorld(new AutoPusbobject { lifeTime = 1, isDestory = true }));
-        var shot =
-            InWorld(new AutoPusbobject { isCollison = true }, new Node { Size = new Vector2(10) }.With(new BoxCollider()).With(new Trigger()));
+        var body = new Node { Size = new Vector2(10) }.With(new BoxCollider()).With(new Trigger());
+        var shot = InWorld(new AutoPusbobject { isCollison = true }, body);
         var enemy = InWorld(new BoxCollider(), new Node { Size = new Vector2(10), Tag = "Enemy", Position = new Vector2(50, 0) });
         InWorld(new BoxCollider(), new Node { Size = new Vector2(10) });
         Assert.True(Game.Wait(0.5f).Run(() => shot.IsShown && timed.IsShown));

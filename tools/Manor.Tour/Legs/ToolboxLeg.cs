@@ -39,7 +39,8 @@ public sealed class ToolboxLeg : Leg
             var space = new Node { Scale = new Vector2(20) }.With(target, mover);
             var paper = Box(space, Picture("Item/gem", 40).At(80, 0)).With(new ClipMask()).Inset(10, 10, 10, 56);
             mover.With(new Movehelper { E_Move = mode, TargetPos = target, FirPos = mover.LocalPosition }).With(new Trail(paper));
-            cards.With(Box(paper, Text(mode.ToString().Replace("Move", "").Replace("移动", ""), Theme.Small).Sized(250, 44).Pin(Anchor.Bottom, 0, 14))
+            var caption = mode.ToString().Replace("Move", "").Replace("移动", "");
+            cards.With(Box(paper, Text(caption, Theme.Small).Sized(250, 44).Pin(Anchor.Bottom, 0, 14))
                 .Skin(Skins.Card));
         }
 
@@ -73,9 +74,11 @@ public sealed class ToolboxLeg : Leg
         {
             isMouseMove = true,
             isShowObsNodeCell = true,
-            cell = new Template("Marker", () => new Node { Size = new Vector2(0.6f), SortingOrder = 1 }.With(new SpriteRenderer(Art("Item/gold")))),
+            cell = new Template("Marker", () =>
+                new Node { Size = new Vector2(0.6f), SortingOrder = 1 }.With(new SpriteRenderer(Art("Item/gold")))),
         };
-        game.Game.Scene.Root.With(new Node().With(floor), new Node().With(obstacles), new Node { Position = new Vector2(0.5f) }.With(finder));
+        game.Game.Scene.Root.With(
+            new Node().With(floor), new Node().With(obstacles), new Node { Position = new Vector2(0.5f) }.With(finder));
         finder.AddInit(floor, obstacles);
         CameraManger.Required.SetorthographicSize(Height / 2f);
         CameraManger.Required.SetCameraPostion(new Vector2(Width, Height) / 2);

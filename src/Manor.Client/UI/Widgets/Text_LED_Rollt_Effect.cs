@@ -3,19 +3,6 @@ using Manor.Engine.Input;
 
 namespace Manor.Client.UI.Widgets;
 
-public enum TextSituation
-{
-    AnimateAlways = -1,
-    AnimationActived,
-    AnimationInactivated,
-}
-
-public enum MoveDirection
-{
-    Left,
-    Right,
-}
-
 /// <summary>Rotates the characters of its label, like a sign of lamps: while the pointer is on it, or always.</summary>
 public sealed class Text_LED_Rollt_Effect : Component, IPointerHandler
 {

@@ -11,7 +11,8 @@ public sealed class 摇杆控制移动方向 : UIBase
     private readonly Image 摇杆移动范围icon, YGbk摇杆外圆, YG中心方向按钮;
 
     public 摇杆控制移动方向() => Layout(Box(
-        Box(Box(Picture("Kit/knob", 120).Named("ImgYG").As(out YG中心方向按钮)).Skin("Kit/round-button").Sized(280).Named("ImgYGBK").As(out YGbk摇杆外圆))
+        Box(Box(Picture("Kit/knob", 120).Named("ImgYG").As(out YG中心方向按钮))
+                .Skin("Kit/round-button").Sized(280).Named("ImgYGBK").As(out YGbk摇杆外圆))
             .Skin(Skins.Well).Named("BackGround").As(out 摇杆移动范围icon)));
 
     /// <summary>Hide the ring while nobody touches it.</summary>

@@ -28,6 +28,3 @@ public sealed class CameraMgr主相机管理器 : BaseManager<CameraMgr主相机
 
     private static float Between(float low, float high, float padding) => Game.Random.Range(low + padding, high - padding);
 }
-
-/// <summary>Marks an object that a camera may follow.</summary>
-public sealed class CameraTarget更新目标位置 : Component;

@@ -1,11 +1,5 @@
 namespace Manor.Client.World.PathFinding;
 
-public enum E_Node_Type
-{
-    isWalk,
-    isObs,
-}
-
 /// <summary>One cell of the grid, with what the last search found out about it.</summary>
 public sealed class BaseNode(int x, int y, E_Node_Type type)
 {

@@ -4,14 +4,6 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Development;
 
-/// <summary>A trial row that shows a market record's index.</summary>
-public sealed class Cell_TestSvBag : UIBase, Sv_BaseCell<MarketItemData>
-{
-    public Cell_TestSvBag() => Layout(Card(Text().Named("Text")));
-
-    public void Addinfo(MarketItemData data, int index) => GetUIControlZJ<Label>("Text")?.Text = data.Index.Plain();
-}
-
 /// <summary>The same without the panel base, and keeping its record.</summary>
 public sealed class ItemCell : Component, Sv_BaseCell<MarketItemData>
 {
@@ -23,6 +15,3 @@ public sealed class ItemCell : Component, Sv_BaseCell<MarketItemData>
 
     public void Addinfo(MarketItemData data, int index) => (AddData, TextIndex.Text) = (data, data.Index.Plain());
 }
-
-/// <summary>Marks a trial list.</summary>
-public sealed class TestSvBag : Component;

@@ -1,0 +1,4 @@
+namespace Manor.Client.Development;
+
+/// <summary>Marks a trial list.</summary>
+public sealed class TestSvBag : Component;

@@ -1,0 +1,7 @@
+namespace Manor.Client.UI.Widgets;
+
+public enum MoveDirection
+{
+    Left,
+    Right,
+}

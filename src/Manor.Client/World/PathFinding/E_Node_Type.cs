@@ -1,0 +1,7 @@
+namespace Manor.Client.World.PathFinding;
+
+public enum E_Node_Type
+{
+    isWalk,
+    isObs,
+}

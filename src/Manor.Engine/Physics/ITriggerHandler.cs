@@ -1,0 +1,6 @@
+namespace Manor.Engine.Physics;
+
+public interface ITriggerHandler
+{
+    void OnTriggerEnter(Collider other);
+}
