@@ -2,12 +2,11 @@ using Manor.Engine.Hosting;
 
 namespace Manor.Client.Platform.Ads;
 
-
 public sealed class InitResultCallback : ListenerProxy
 {
     private readonly IInitResultListener listener;
 
-    public InitResultCallback(IInitResultListener listener) : base("InitListener")
+    public InitResultCallback(IInitResultListener listener) : base("com.kc.openset.listener.OSETInitListener")
     {
         this.listener = listener;
         Log.Info("苇舟 InitResultCallback init");
@@ -21,7 +20,7 @@ public sealed class InitResultCallback : ListenerProxy
     };
 }
 
-public sealed class RewardCallback(IRewardListener listener) : ListenerProxy("RewardListener")
+public sealed class RewardCallback(IRewardListener listener) : ListenerProxy("com.kc.openset.ad.listener.OSETRewardListener")
 {
     protected override Action? Forwarding(string method, Arguments arguments) => method switch
     {
@@ -42,7 +41,7 @@ public sealed class RewardCallback(IRewardListener listener) : ListenerProxy("Re
     }
 }
 
-public sealed class InsertCallBack(IInsertListener listener) : ListenerProxy("InterstitialListener")
+public sealed class InsertCallBack(IInsertListener listener) : ListenerProxy("com.kc.openset.ad.listener.OSETInterstitialListener")
 {
     protected override Action? Forwarding(string method, Arguments arguments) => method switch
     {
@@ -54,7 +53,7 @@ public sealed class InsertCallBack(IInsertListener listener) : ListenerProxy("In
     };
 }
 
-public sealed class SplashCallBack(ISplashListener listener) : ListenerProxy("SplashListener")
+public sealed class SplashCallBack(ISplashListener listener) : ListenerProxy("com.kc.openset.ad.listener.OSETSplashListener")
 {
     protected override Action? Forwarding(string method, Arguments arguments) => method switch
     {

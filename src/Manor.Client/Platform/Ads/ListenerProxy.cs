@@ -3,13 +3,12 @@ using Manor.Engine.Hosting;
 
 namespace Manor.Client.Platform.Ads;
 
-
 /// <summary>Stands for one of the ad service's listener interfaces. It may be called on any thread, and forwards on the main one.</summary>
 public abstract class ListenerProxy(string interfaceName) : IJavaProxy
 {
     private readonly Game game = Game.Current;
 
-    public string InterfaceName { get; } = BridgeCore.Package + interfaceName;
+    public string InterfaceName { get; } = interfaceName;
 
     public object? Invoke(string method, params object?[] arguments)
     {
