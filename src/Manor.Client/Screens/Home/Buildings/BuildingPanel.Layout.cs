@@ -2,12 +2,12 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Home.Buildings;
 
-
 public abstract partial class BuildingPanel
 {
     private readonly Label text_Lv, text_timer, text_UpLvGoldNum;
     private readonly Slider slider;
     private readonly Node levelSign;
+    private readonly Button upgradeButton;
 
     protected BuildingPanel(int buildingType, float signWidth)
     {
@@ -20,7 +20,7 @@ public abstract partial class BuildingPanel
             Row(Text("升级费用", Theme.Body, Theme.SoftInk).Width(140),
                 Picture("Item/gold", 76),
                 Text("", Theme.Heading, Theme.Amber).Left().Grow().As(out text_UpLvGoldNum),
-                TextButton("btn_sj", "升级", Tone.Amber)));
+                TextButton("btn_sj", "升级", Tone.Amber).As(out upgradeButton)));
     }
 
     /// <summary>The countdown, the price and the upgrade button.</summary>

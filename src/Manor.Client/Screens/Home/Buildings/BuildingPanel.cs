@@ -2,7 +2,6 @@ using Manor.Protocol.Farm;
 
 namespace Manor.Client.Screens.Home.Buildings;
 
-
 /// <summary>What the four building screens share: the level, and the upgrade with its price and countdown.</summary>
 public abstract partial class BuildingPanel : UIBase
 {
@@ -20,6 +19,8 @@ public abstract partial class BuildingPanel : UIBase
     protected startUpgrade_Data? AddData { get; private set; }
 
     protected bool IsFullLevel => AddData?.level >= startUpgrade_Data.FullLevel;
+
+    private bool IsUpgrading => AddData?.status == startUpgrade_Data.Upgrading;
 
     /// <summary>The row that the coming upgrade leads to, which holds its price.</summary>
     protected Build_info? NextRow => AddData is null || IsFullLevel ? null : ItemMgr.GetInstance.GetBuild_info(AddData.building_id + 1);
@@ -59,8 +60,11 @@ public abstract partial class BuildingPanel : UIBase
 
     private void AskForStatus() => WSMgr.Send(Controller, "checkUpgradeStatus", new { building_type = Index });
 
-    private void ChangeLvShow() =>
+    private void ChangeLvShow()
+    {
         text_UpLvGoldNum.Text = IsFullLevel ? FullLevelPrice : NextRow is { } next ? "x" + next.Consume.Plain() : "--";
+        upgradeButton.Restyle(IsFullLevel ? "满级" : IsUpgrading ? "升级中" : "升级", IsFullLevel || IsUpgrading ? Tone.Grey : Tone.Amber);
+    }
 
     private string DurationText() => !int.TryParse(NextRow?.Time, out var seconds) ? "" : "升级需要" + seconds switch
     {
@@ -77,17 +81,24 @@ public abstract partial class BuildingPanel : UIBase
         {
             TipsHelper.Toast("当前建筑等级已满!!");
         }
+        else if (IsUpgrading)
+        {
+            // The server will refuse, and says why: nothing is paid for that.
+            StartUpgrade();
+        }
         else if (NextRow is { } next)
         {
             GM.GetInstance.ChangeGoldNum(-next.Consume, paid =>
             {
                 if (paid)
                 {
-                    WSMgr.Send(Controller, "startUpgrade", new { building_type = Index });
+                    StartUpgrade();
                 }
             });
         }
     }
+
+    private void StartUpgrade() => WSMgr.Send(Controller, "startUpgrade", new { building_type = Index });
 
     private IEnumerator CountDown(startUpgrade_Data status)
     {

@@ -8,14 +8,13 @@ public sealed partial class PanelJY_SJ
 {
     private readonly Label text_Currentcl, text_Nextcl;
     private readonly Node nextBonus;
-    private readonly Button upgradeButton;
 
     public PanelJY_SJ() : base(BuildingTypes.Home, signWidth: 300) => Layout(
         Dialog("家园",
             Pasture(Picture("Home/house", 440, 404).At(40, -20)),
             Row(Bonus("当前等级", Theme.Green, Skins.Card, out text_Currentcl),
                 Bonus("下一等级", Theme.Amber, Skins.GoldCard, out text_Nextcl).As(out nextBonus)),
-            UpgradeBox.As(out upgradeButton)));
+            UpgradeBox));
 
     private static Node Bonus(string heading, Color color, string skin, out Label text) =>
         Column(Badge(heading, color).Width(170),

@@ -19,7 +19,6 @@ public sealed partial class PanelJY_SJ : BuildingPanel
         text_Currentcl.Text = BonusText(current, E_color.青绿);
         text_Nextcl.Text = BonusText(NextRow, E_color.红色);
         nextBonus.Active = !IsFullLevel;
-        upgradeButton.Restyle(IsFullLevel ? "满级" : "升级", IsFullLevel ? Tone.Grey : Tone.Amber);
     }
 
     protected override string LevelText(int level) => $"家园等级:{level}级";

@@ -1,8 +1,8 @@
+using Manor.Client.UI.Effects.Scaling;
 using Manor.Engine.Layout;
 using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Home.Butler;
-
 
 public sealed partial class PanelGJ
 {
@@ -10,6 +10,7 @@ public sealed partial class PanelGJ
     private readonly Label textgjtimer, numText, adText, jobText;
     private readonly Slider jdt;
     private readonly Image gjJob;
+    private readonly HXSF呼吸缩放效果 breathing = new() { Enabled = false };
 
     public PanelGJ() => Layout(
         Dialog("庄园管家",
@@ -21,7 +22,7 @@ public sealed partial class PanelGJ
             Card(Picture("Item/gold", 120),
                 Column(Text("已赚取金币", Theme.Body, Theme.SoftInk).Left(), Text("x0", Theme.Title, Theme.Amber).Left().As(out numText))
                     .Gap(0).Packed(Align.Center).Grow(),
-                TextButton("btn_2", "领取")),
+                TextButton("btn_2", "领取").With(breathing)),
             Well(Row(Picture("Icons/clock", 64), ProgressBar(out jdt, Caption(NumHelper.TimeIsUp).As(out textgjtimer)).Grow()),
                 Row(Column(Text("", Theme.Large).Left().As(out adText), Text("每次增加2小时", Theme.Small, Theme.SoftInk).Left())
                         .Gap(0).Packed(Align.Center).Grow(),

@@ -3,7 +3,6 @@ using Manor.Protocol.Farm;
 
 namespace Manor.Client.Screens.Home.Butler;
 
-
 /// <summary>The butler: the gold that he has earned, and how long he will go on working.</summary>
 public sealed partial class PanelGJ : UIBase
 {
@@ -21,7 +20,7 @@ public sealed partial class PanelGJ : UIBase
     public void Addinfo(GJdata butler)
     {
         Add = butler;
-        numText.Text = "x" + butler.butler_reward.Amount();
+        (numText.Text, breathing.Enabled) = ("x" + butler.butler_reward.Amount(), butler.butler_reward > 0);
         ShowTime(butler.butler_time);
     }
 
@@ -50,7 +49,7 @@ public sealed partial class PanelGJ : UIBase
     private void GetgetButlerReward()
     {
         WSMgr.Send(Controller, "getButlerReward");
-        numText.Text = "x0";
+        (numText.Text, breathing.Enabled) = ("x0", false);
     }
 
     private void TopUp()

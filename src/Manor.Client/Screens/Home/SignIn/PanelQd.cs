@@ -3,19 +3,18 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Home.SignIn;
 
-
 /// <summary>The weekly sign-in: six days with one reward each, and Sunday with two.</summary>
 public sealed class PanelQd : UIBase
 {
     private readonly QdCell[] ListCell = [.. Enumerable.Range(0, 6).Select(_ => new QdCell(hasTwoRewards: false))];
     private readonly QdCell Day7 = new(hasTwoRewards: true);
-    private readonly Label tickets;
+    private readonly Label tickets, hint;
 
     public PanelQd() => Layout(
         Dialog("每周签到",
                 Row(Text("每天都有礼物，漏签可用补签券", Theme.Body, Theme.SoftInk).Left().Grow(), CurrencyPill("Item/sign-ticket", out tickets, 190)),
                 Well(Grid(3, 300, [.. ListCell.Select(cell => cell.Node)]), Day7.Node.Height(300)),
-                Text("点击当天的礼物即可签到", Theme.Body, Theme.Green))
+                Text("", Theme.Body, Theme.Green).As(out hint))
             .TapOutside("btn_ESC1"));
 
     /// <summary>The server's rewards, which replace the table's by position. Nothing until they have come.</summary>
@@ -74,5 +73,6 @@ public sealed class PanelQd : UIBase
         }
 
         Day7.Addinfo(rows[ListCell.Length], rows[ListCell.Length + 1]);
+        hint.Text = AddSignDay.On(QdCell.GetDayOfWeek()) == SignDay.Signed ? "今天已签到，明天再来吧" : "点击当天的礼物即可签到";
     }
 }

@@ -1,7 +1,7 @@
+using Manor.Client.UI.Effects.Scaling;
 using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Home.SignIn;
-
 
 public sealed partial class QdCell
 {
@@ -9,6 +9,7 @@ public sealed partial class QdCell
     private readonly Label text_day;
     private readonly Image icon_fx;
     private readonly Node icon_bq_tips, icon_ylq, todayHint;
+    private readonly HXSF呼吸缩放效果 breathing = new() { Enabled = false };
 
     public QdCell(bool hasTwoRewards)
     {
@@ -18,7 +19,7 @@ public sealed partial class QdCell
                         Slot(out item_icon, 160),
                         Slot(out item_icon2, 160),
                         Picture("Icons/gift", 170).As(out Node gift))
-                    .Gap(Theme.WideGap).Height(170).At(0, -2),
+                    .Gap(Theme.WideGap).Height(170).At(0, -2).With(breathing),
                 Hint("可补签", Theme.Blue).As(out icon_bq_tips),
                 Hint("点击签到", Theme.Red).As(out todayHint),
                 Box(Picture("Farm/signed", 110).At(0, 14), Hint("已领取", Theme.Green).As(out Node claimed)).Hidden().As(out icon_ylq),

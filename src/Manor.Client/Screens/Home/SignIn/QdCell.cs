@@ -3,7 +3,6 @@ using Manor.Protocol.Farm;
 
 namespace Manor.Client.Screens.Home.SignIn;
 
-
 /// <summary>One day of the sign-in week. A tap signs for today, or makes up an earlier day with a ticket.</summary>
 public sealed partial class QdCell : UIBase
 {
@@ -54,6 +53,7 @@ public sealed partial class QdCell : UIBase
     {
         icon_fx.Enabled = day.day_int == GetDayOfWeek();
         (icon_bq_tips.Active, todayHint.Active) = (IsMissed(day), IsOpenToday(day));
+        breathing.Enabled = IsOpenToday(day);
         icon_ylq.Active = day.isDone == SignDay.Signed;
     }
 

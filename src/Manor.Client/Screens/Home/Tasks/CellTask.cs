@@ -1,3 +1,4 @@
+using Manor.Client.UI.Effects.Scaling;
 using Manor.Client.UI.Lists;
 using Manor.Engine.Layout;
 using Manor.Protocol.Farm;
@@ -5,13 +6,13 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Home.Tasks;
 
-
 /// <summary>One task: how far it has come, what it pays, and the button that claims it.</summary>
 public sealed class CellTask : UIBase
 {
     private readonly ItemSlot[] ListItem = new ItemSlot[4];
     private readonly Label text_name, text_hyd;
     private readonly Button btn1;
+    private readonly HXSF呼吸缩放效果 breathing = new() { Enabled = false };
     private TaskList? Adddata;
     private bool isDone;
 
@@ -19,14 +20,15 @@ public sealed class CellTask : UIBase
         Card(Column(Text("", Theme.Body).Left().As(out text_name),
                         Row([.. ListItem.Select((_, index) => Slot(out ListItem[index], 112))]).Gap(12))
                     .Gap(4).Packed(Align.Center).Grow(),
-                Column(Text("", Theme.Small, Theme.Green).As(out text_hyd), SmallButton("btn_1", "未完成", width: 190).As(out btn1))
+                Column(Text("", Theme.Small, Theme.Green).As(out text_hyd),
+                        SmallButton("btn_1", "未完成", width: 190).With(breathing).As(out btn1))
                     .Gap(6).Packed(Align.Center).Width(190))
             .Height(204));
 
     public void Addinfo(TaskList task)
     {
         Adddata = task;
-        isDone = task is { is_done: 1, is_rec: not 1 };
+        breathing.Enabled = isDone = task is { is_done: 1, is_rec: not 1 };
         btn1.Restyle(isDone ? "领取" : task.is_rec == 1 ? "已领取" : "未完成", isDone ? Tone.Green : Tone.Grey);
         text_name.Text = task.name
             + (task.task_value != 0 ? $"({task.done_task}/{task.task_value})" : task.is_done == 1 ? "(已完成)" : "(未完成)");

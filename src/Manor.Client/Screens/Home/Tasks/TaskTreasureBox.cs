@@ -1,20 +1,21 @@
+using Manor.Client.UI.Effects.Scaling;
 using Manor.Protocol.Farm;
 using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Home.Tasks;
-
 
 /// <summary>An activity chest: shut, shining once the points suffice, and open when claimed.</summary>
 public sealed class TaskTreasureBox : UIBase
 {
     private readonly Image kq, lq, glow;
     private readonly Label points;
+    private readonly HXSF呼吸缩放效果 breathing = new() { Enabled = false };
     private int active_type, active_index;
     private bool islqCan, isLqDone;
 
     public TaskTreasureBox() => Layout(
         Box(Picture("Kit/glow", 170).At(0, 18).As(out glow),
-            Box(Picture("Farm/chest-closed", 108).As(out lq), Picture("Farm/chest-open", 108).As(out kq))
+            Box(Picture("Farm/chest-closed", 108).With(breathing).As(out lq), Picture("Farm/chest-open", 108).As(out kq))
                 .Sized(108).At(0, 18).Tappable("btn_1"),
             Caption("", Theme.Small).Height(40).Pin(Anchor.Bottom).As(out points)));
 
@@ -27,17 +28,10 @@ public sealed class TaskTreasureBox : UIBase
 
     protected override void BeforeFirstFrame() => OnBtnClick("btn_1", Claim);
 
-    protected override void OnHidden() => lq.Node.KillTweens();
-
     private void ShowLid(bool isOpen)
     {
         (kq.Enabled, lq.Enabled, glow.Enabled) = (isOpen, !isOpen, islqCan && !isOpen);
-        lq.Node.KillTweens();
-        lq.Node.Rotation = glow.Enabled ? -6 : 0;
-        if (glow.Enabled)
-        {
-            lq.Node.TweenRotation(6, 0.3f).Eased(Ease.InOutSine).Looped(Tween.Forever, yoyo: true);
-        }
+        breathing.Enabled = glow.Enabled;
     }
 
     private void Claim()
