@@ -11,7 +11,6 @@ namespace Manor.Server.Gifts;
 internal sealed class GiftArea(World world) : Area
 {
     private const string Controller = "UserController";
-    private const int SampleGifts = 26;
 
     public override IReadOnlyList<string> Migrations =>
     [
@@ -33,14 +32,9 @@ internal sealed class GiftArea(World world) : Area
 
     public override void Furnish()
     {
-        foreach (var playerId in (long[])[Cast.Landowner, Cast.President])
+        foreach (var gift in PastGift.All(world))
         {
-            for (var age = SampleGifts; age > 0; age--)
-            {
-                var other = Cast.Neighbours[age * 7 % Cast.Neighbours.Count];
-                var (giver, recipient) = age % 3 == 0 ? (playerId, other) : (other, playerId);
-                Record(giver, recipient, age * 37 % 23 * 40 + 8, world.Calendar.Now - age * 40_123);
-            }
+            Record(gift.GiverId, gift.RecipientId, gift.Amount, gift.At);
         }
     }
 

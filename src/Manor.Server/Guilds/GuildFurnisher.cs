@@ -1,3 +1,4 @@
+using Manor.Protocol.Gifts;
 using Manor.Server.Core;
 using Manor.Server.Shared;
 
@@ -7,7 +8,6 @@ namespace Manor.Server.Guilds;
 internal sealed class GuildFurnisher(World world)
 {
     private const int Hour = 3600;
-    private const int PastGifts = 36;
 
     private static readonly GuildRole[] Following =
     [
@@ -41,7 +41,7 @@ internal sealed class GuildFurnisher(World world)
             new Applications(world).File(applicant, home, world.Calendar.Now - (unplaced.Count - index) * (5 * Hour + 437));
         }
 
-        WriteHistory(world.Players.InGuild(home));
+        WriteHistory();
         var offer = new InvitationRequest(Cast.Landowner.OnWire(), (int)GuildRole.VicePresident);
         new Invitations(world).Invite(world.Players[Cast.President], offer);
     }
@@ -54,18 +54,14 @@ internal sealed class GuildFurnisher(World world)
         }
     }
 
-    // Only the books are written: these gems are already in the purses that the cast starts with.
-    private void WriteHistory(List<Player> members)
+    private void WriteHistory()
     {
-        var (now, elapsedToday) = (world.Calendar.Now, world.Calendar.Now - world.Calendar.StartOfToday);
-        for (var index = 0; index < PastGifts; index++)
+        var books = new GiftShares(world);
+        foreach (var gift in PastGift.All(world))
         {
-            var member = index % 3 == 0 ? Cast.President : members[1 + index * 5 % (members.Count - 1)].Id;
-            var outsider = Cast.Neighbours[^(1 + index % 11)];
-            var amount = 100m * (1 + index * 7 % 23);
-            var at = index < PastGifts / 3 ? now - elapsedToday * index / PastGifts : now - index * (7 * Hour + 311);
-            var (giver, recipient) = index % 4 == 3 ? (member, outsider) : (outsider, member);
-            new GiftShares(world).Record(new Deed(DeedKind.Gifted, giver, amount, OtherId: recipient) { Fee = amount / 2 }, at);
+            var giver = world.Players[gift.GiverId];
+            var fee = gift.Amount * GiftTerms.FeeRate((int)giver.GuildRole, giver.IsVip);
+            books.Record(new Deed(DeedKind.Gifted, giver.Id, gift.Amount, OtherId: gift.RecipientId) { Fee = fee }, gift.At);
         }
     }
 }

@@ -1,4 +1,5 @@
 using Manor.Protocol.Gifts;
+using Manor.Protocol.Guilds;
 using Manor.Server.Shared;
 
 namespace Manor.Server.Tests.Gifts;
@@ -9,6 +10,19 @@ public sealed class GiftTests : IDisposable
     private readonly TestServer server = new();
 
     public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void The_mailbox_and_the_guild_show_the_president_one_history()
+    {
+        var president = server.Login("president");
+        var records = president.Ask<PageMailJiluData>("UserController", "transLogs", new { page = 1, size = 50 }).data;
+        var log = president.Ask<page_BszsjlData>("Guild", "gemLogs", new { type = 2 }).data;
+
+        Assert.NotEmpty(records);
+        Assert.Equal(
+            records.Select(gift => (gift.type, gift.uuid, gift.gem_num, gift.created_at)),
+            log.Select(gift => (gift.type, gift.uuid, gift.gem_num, gift.created_at)));
+    }
 
     [Theory]
     [InlineData(4, false, 75)]
