@@ -1,3 +1,4 @@
+using Manor.Protocol;
 using Manor.Protocol.Account;
 using Manor.Protocol.Guilds;
 using Manor.Server.Shared;
@@ -111,7 +112,8 @@ public sealed class GuildTests : IDisposable
     [InlineData(0, 0, new[] { 0, 0, 0, 0 })]
     public void Officers_earn_their_shares_out_of_the_fee(int recipient, int fee, int[] shares)
     {
-        var founder = server.Login("landowner");
+        var founder = server.Login("founder");
+        server.Arrange(world => world.Ledger.Grant(founder.Id, ItemIds.Gem, 2_000_000, "test"));
         founder.Ask("Guild", "createGuild", new { name = "新公会", badge = 1, notice = "公告" });
         var guild_id = founder.Stored.GuildId;
         TestPlayer[] guild = [founder, .. Enumerable.Range(2, 3).Select(role => Seat($"role{role}", guild_id, (GuildRole)role))];
