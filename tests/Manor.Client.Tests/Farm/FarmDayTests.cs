@@ -46,9 +46,10 @@ public sealed class FarmDayTests : IDisposable
     {
         var game = world.Play("newcomer").Tap("牛棚").Tap("btn_sj");
         Assert.Contains("升级剩余时间0:0:19", game.Texts());
+        Assert.Contains("升级中", game.Texts());
 
         game.Wait(23);
-        Assert.Subset(game.Texts().ToHashSet(), new HashSet<string> { "升级完成", "2级", "x2000" });
+        Assert.Subset(game.Texts().ToHashSet(), new HashSet<string> { "升级完成", "2级", "x2000", "升级" });
         game.Restart().Panel<PanelJYHome>();
         Assert.Contains("2级", game.Tap("牛棚").Texts());
     }
