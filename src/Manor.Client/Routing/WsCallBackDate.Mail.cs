@@ -14,6 +14,9 @@ public sealed partial class WsCallBackDate
             case "Mail_mailList":
                 Panel<PanelEmail>()?.Addinfo(Read<Page_EmailData>(answer));
                 break;
+            case "Mail_readMail":
+                // The mailbox marked the letter as it was opened.
+                break;
             case "Mail_delReadMail" when answer.code == 0:
                 TipsHelper.Toast("删除成功!!");
                 break;

@@ -82,11 +82,21 @@ public sealed partial class WsCallBackDate : BaseManager<WsCallBackDate>
                 break;
             default:
                 TipsHelper.Toast(answer.message);
-                if (answer.ext == "Game_compose")
-                {
-                    WSMgr.Required.GetBagDate();
-                }
+                TakeBackPayment(answer.ext);
+                break;
+        }
+    }
 
+    // These screens spend on their own side before the server has answered.
+    private static void TakeBackPayment(string refused)
+    {
+        switch (refused)
+        {
+            case "Game_compose":
+                WSMgr.Required.GetBagDate();
+                break;
+            case "Store_wheel" or "Store_advWheel":
+                Panel<Minigames.Wheel.PanelDzp>()?.StartOver();
                 break;
         }
     }

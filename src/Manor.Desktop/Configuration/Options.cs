@@ -38,7 +38,7 @@ internal static class Options
     public static string Usage() => $$"""
         Manor (庄园). With no options it plays on a local server of its own.
 
-        {{string.Join(Environment.NewLine, All.Select(option => $"  {option.Flag + " " + option.Value,-28}{option.Help}"))}}
+        {{string.Join(Environment.NewLine, All.Select(option => $"  {option.Flag + " " + option.Value,-32}{option.Help}"))}}
 
         An option may also stand in the environment (MANOR_SIZE=540x960), or in {{SettingsReader.FileName}} in the data folder
         ({"size": "540x960"}). The command line holds over the environment, and the environment over the file.

@@ -1,5 +1,6 @@
 using Manor.Client.Minigames.Wheel;
 using Manor.Client.UI.Popups;
+using Manor.StandIns;
 
 namespace Manor.Client.Tests.Minigames;
 
@@ -52,6 +53,22 @@ public sealed class WheelAndLotteryTests : IDisposable
         game.Tap("btn_gg").Panel<PanelItemTips>();
 
         Assert.Equal(1, game.Wire.CountOf("Store_advWheel"));
+    }
+
+    [Fact]
+    public void An_ad_closed_early_or_a_refused_spin_leaves_the_wheel_ready_and_costs_nothing()
+    {
+        var game = world.Play("landowner");
+        var wheel = game.Tap("btn_dzp").Panel<PanelDzp>();
+        var counts = game.Wait(0.5f).Texts(wheel).Where(text => !text.Contains(':', StringComparison.Ordinal)).ToList();
+
+        game.Tap("btn_gg").Tap("btn_ESC", game.Panel<AdSheet>()).Wait(3);
+        game.Wire.RefuseNext("Store_wheel", "稍后再试");
+        game.Tap("btn_cjq").Wait(0.5f);
+
+        Assert.Contains("稍后再试", game.Toasts);
+        Assert.Subset(game.Texts(wheel).ToHashSet(), counts.ToHashSet());
+        game.Tap("btn_cjq").Panel<PanelItemTips>();
     }
 
     [Fact]

@@ -61,15 +61,18 @@ public sealed partial class PanelDzp : UIBase
         }
         else
         {
-            AdvMgr.Required.GetAddShowAdv(SpinWithKey);
+            AdvMgr.Required.GetAddShowAdv(SpinWithKey, unrewarded: () => IsRolling = false);
         }
     }
 
-    protected override void OnShown()
+    /// <summary>Frees the wheel and asks for the true counts, since a spin is taken off them before the server agrees to it.</summary>
+    public void StartOver()
     {
         IsRolling = false;
         WSMgr.Send("Store", "getWheelList");
     }
+
+    protected override void OnShown() => StartOver();
 
     protected override void BeforeFirstFrame()
     {

@@ -12,10 +12,13 @@ public sealed partial class AdvMgr
 
     private sealed class RewardListener(AdvMgr ads) : IRewardListener
     {
+        private bool isRewarded;
+
         // The key pays whoever holds it, so no log line has it.
         public void OnReward(string key, int arg)
         {
             Log.Error($"uuid:{userId}key:");
+            isRewarded = true;
             MonoMgr.GetInstance.StartCoroutine(ads.HandOver(key, arg));
         }
 
@@ -23,13 +26,20 @@ public sealed partial class AdvMgr
         {
             Log.Error($"激励广告加载错误->OnError-> errorCode:{errorCode},errorMessage:{errorMessage}");
             ads.PreLoadReward();
+            ads.whenUnrewarded?.Invoke();
         }
 
         public void OnShow(string key) { }
 
         public void OnClick() { }
 
-        public void OnClose(string key) { }
+        public void OnClose(string key)
+        {
+            if (!isRewarded)
+            {
+                ads.whenUnrewarded?.Invoke();
+            }
+        }
 
         public void OnVideoEnd(string key) { }
 

@@ -11,6 +11,7 @@ public sealed partial class AdvMgr : BaseMangerMono<AdvMgr>
 
     /// <summary>A reward goes to the latest request, whichever request showed the video.</summary>
     private Action<string>? AdvCallBack;
+    private Action? whenUnrewarded;
 
     private static string AppKey => GameConfigs.Current.AdAppKey;
     private static string POS_ID_RewardVideo => GameConfigs.Current.AdRewardPlacement;
@@ -25,7 +26,8 @@ public sealed partial class AdvMgr : BaseMangerMono<AdvMgr>
     }
 
     /// <summary>Calls back with the key after the video, or with <see cref="NoAd"/> at once. No reward, no call.</summary>
-    public void GetAddShowAdv(Action<string> callback)
+    /// <param name="unrewarded">Called instead when the video fails or is closed early.</param>
+    public void GetAddShowAdv(Action<string> callback, Action? unrewarded = null)
     {
         TipsHelper.Toast("正在加载广告,请稍后!!");
         if (GM.Player.no_adv == 1)
@@ -35,7 +37,7 @@ public sealed partial class AdvMgr : BaseMangerMono<AdvMgr>
         }
 
         ShowReward();
-        AdvCallBack = callback;
+        (AdvCallBack, whenUnrewarded) = (callback, unrewarded);
     }
 
     public void AddInit()
