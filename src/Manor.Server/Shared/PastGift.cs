@@ -27,7 +27,7 @@ internal sealed record PastGift(long GiverId, long RecipientId, decimal Amount, 
             var player = (age % 4) switch
             {
                 0 => Cast.President,
-                1 => Cast.Landowner,
+                1 when age >= MadeToday => Cast.Landowner,
                 _ => Cast.Neighbours[(age / 4 * 2 + age % 2) % Guildmates],
             };
             var outsider = Cast.Neighbours[^(1 + age % Outsiders)];

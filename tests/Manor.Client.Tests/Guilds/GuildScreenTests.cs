@@ -131,7 +131,7 @@ public sealed class GuildScreenTests : IDisposable
         var log = game.Panel<Panelsyck>();
         var today = game.Texts(log);
 
-        Assert.Contains("累计转入9笔    _", game.Tap("Tog2", log).Texts(log));
+        Assert.Contains("累计转入18笔    _", game.Tap("Tog2", log).Texts(log));
         game.Tap("btn_ESC").Tap("btn明细1").Tap("btn_ESC", game.Panel<Panelsyck>()).Tap("btn明细3");
         Assert.Equal(today, game.Texts(log));
     }

@@ -1,3 +1,4 @@
+using Manor.Client.UI.Effects.Scaling;
 using Manor.Engine.Layout;
 using Manor.Protocol.Mail;
 using static Manor.Client.UI.Kit.Ui;
@@ -22,7 +23,7 @@ public sealed class CellMail : UIBase
                         Box(CellMailCell.Strip(out ListCell, 4, 104),
                             Paragraph("", Theme.Small, Theme.SoftInk).PlayerWritten().As(out preview)).Height(104))
                     .Gap(2).Packed(Align.Center).Grow(),
-                Box(SmallButton("btn_1", "领取", width: 150).As(out btn_lq),
+                Box(SmallButton("btn_1", "领取", width: 150).With(new HXSF呼吸缩放效果()).As(out btn_lq),
                         Box(Caption("已领取", Theme.Small).Sized(110, 40).At(0, -24)).Skin("Mail/claimed").Sized(136).As(out ylq))
                     .Sized(150, 136))
             .Height(236));
