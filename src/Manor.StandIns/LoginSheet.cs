@@ -21,7 +21,8 @@ public sealed class LoginSheet : Sheet
             LocalMark("不会连接微信。账号只保存在本地服务器上。"),
             Well([.. Prepared.Select(choice =>
                 Card(Picture(choice.Icon, 104),
-                        Column(Text($"{choice.Title}  {choice.Code}", Theme.Large).Left(), Text(choice.Note, Theme.Small, Theme.SoftInk).Left())
+                        Column(Text($"{choice.Title}  {choice.Code}", Theme.Large).Left(),
+                            Text(choice.Note, Theme.Small, Theme.SoftInk).Left())
                             .Gap(2).Packed(Align.Center).Grow())
                     .Height(156).Tappable(choice.Code))]),
             Row(Field("account", "或输入名字，新建一个账号", limit: 14).Grow().As(out account), SmallButton("btn_enter", "进入"))));

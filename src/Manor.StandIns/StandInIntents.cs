@@ -9,7 +9,8 @@ internal static class StandInIntents
 
     public static StandInObject[] Classes() =>
     [
-        new StandInObject(PackageInstaller.FileClass).Function(StandInObject.Constructor, arguments => new StandInObject($"{arguments[0]}")),
+        new StandInObject(PackageInstaller.FileClass)
+            .Function(StandInObject.Constructor, arguments => new StandInObject($"{arguments[0]}")),
         new StandInObject(PackageInstaller.UriClass).Function("fromFile", arguments => arguments[0]),
         new StandInObject(PackageInstaller.IntentClass)
             .Field("ACTION_VIEW", "view").Field("FLAG_ACTIVITY_NEW_TASK", 1)

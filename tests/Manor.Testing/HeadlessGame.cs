@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Manor.Client.Boot;
 using Manor.Client.Screens.Account;
 using Manor.Client.UI.Popups;
@@ -63,7 +64,7 @@ public sealed partial class HeadlessGame
     /// <summary>Jumps ahead in one long frame, as after a laptop's sleep.</summary>
     public HeadlessGame Skip(TimeSpan time) => Frames(1, (float)time.TotalSeconds).Frames(2);
 
-    public HeadlessGame Until(Func<bool> condition, float patience = 10, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    public HeadlessGame Until(Func<bool> condition, float patience = 10, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var waited = 0f; !Run(condition); waited += TestWorld.FrameSeconds)
         {

@@ -48,8 +48,10 @@ public sealed class LoopbackNetwork(TestWorld world) : HttpMessageHandler
         }
 
         var server = world.Server ?? throw new HttpRequestException("Connection refused");
-        var form = HttpUtility.ParseQueryString(new StreamReader(request.Content?.ReadAsStream(cancellationToken) ?? Stream.Null).ReadToEnd());
-        var answer = server.HandleWeb(request.Method.Method, request.RequestUri!.PathAndQuery, form.AllKeys.ToDictionary(key => key!, key => form[key]!));
+        var form = HttpUtility.ParseQueryString(
+            new StreamReader(request.Content?.ReadAsStream(cancellationToken) ?? Stream.Null).ReadToEnd());
+        var answer = server.HandleWeb(request.Method.Method, request.RequestUri!.PathAndQuery,
+            form.AllKeys.ToDictionary(key => key!, key => form[key]!));
         return new HttpResponseMessage((HttpStatusCode)answer.Status) { Content = new ByteArrayContent(answer.Body) };
     }
 

@@ -17,7 +17,8 @@ public sealed class Wire(LoopbackNetwork network) : ISocketConnector
     public int CountOf(string ext) => Sent.Count(request => request.Ext == ext);
 
     /// <summary>Delivers an answer or push as if the server had sent it.</summary>
-    public void Push(string ext, object? data, int code = 0, string message = "") => PushText(WireJson.Write(new { code, message, ext, data }));
+    public void Push(string ext, object? data, int code = 0, string message = "") =>
+        PushText(WireJson.Write(new { code, message, ext, data }));
 
     public void PushText(string frame) => link!.Deliver(frame);
 

@@ -11,7 +11,8 @@ public static class CoroutineHelper
 
     public static IEnumerator WaitForSecondsRealtime(float seconds) => Unless(seconds <= 0, Wait.RealSeconds(seconds));
 
-    public static IEnumerator WaitForFrame(int count = 1) => Enumerable.Repeat<object>(default(WaitForFrameStruct), Math.Max(0, count)).GetEnumerator();
+    public static IEnumerator WaitForFrame(int count = 1) =>
+        Enumerable.Repeat<object>(default(WaitForFrameStruct), Math.Max(0, count)).GetEnumerator();
 
     private static IEnumerator Unless(bool isOver, Wait wait)
     {

@@ -58,7 +58,9 @@ public sealed class JsonMgr : BaseManager<JsonMgr>
         Log.Info("保持数据:" + file);
     }
 
-    /// <summary>The saved record, or a fresh one. A file that cannot be read is set aside, so that the next save does not destroy it.</summary>
+    /// <summary>
+    /// The saved record, or a fresh one. A file that cannot be read is set aside, so that the next save does not destroy it.
+    /// </summary>
     public T LoadPlayerDatas<T>(E_Path path) where T : new()
     {
         var file = FileOf<T>(path);

@@ -49,7 +49,9 @@ public sealed class TimerManager : BaseManager<TimerManager>
 
     public string GetGuid() => Guid.NewGuid().ToString();
 
-    /// <summary>Seconds since 1970 on the Beijing clock, as the time server has it. It holds up the frame until the server answers.</summary>
+    /// <summary>
+    /// Seconds since 1970 on the Beijing clock, as the time server has it. It holds up the frame until the server answers.
+    /// </summary>
     public long GetBeijingTime获得联网时间()
     {
         try

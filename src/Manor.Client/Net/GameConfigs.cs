@@ -7,7 +7,9 @@ public sealed record GameConfigs
     public const int DefaultPort = 9711;
 
     public static GameConfigs Current =>
-        Game.Current.TryGetSingleton<GameConfigs>(out var configs) ? configs : throw new InvalidOperationException("Launch the game first.");
+        Game.Current.TryGetSingleton<GameConfigs>(out var configs)
+            ? configs
+            : throw new InvalidOperationException("Launch the game first.");
 
     /// <summary>The game server's WebSocket.</summary>
     public required Uri Address { get; init; }

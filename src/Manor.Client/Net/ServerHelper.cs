@@ -30,7 +30,8 @@ public sealed class ServerHelper : BaseManager<ServerHelper>
         try
         {
             using var request = new HttpRequestMessage(form is null ? HttpMethod.Get : HttpMethod.Post, address) { Content = form };
-            using var response = await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, patience.Token).ConfigureAwait(false);
+            using var response = await http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, patience.Token)
+                .ConfigureAwait(false);
             await response.EnsureSuccessStatusCode().Content.LoadIntoBufferAsync(LargestBody, patience.Token).ConfigureAwait(false);
             return (await response.Content.ReadAsByteArrayAsync(patience.Token).ConfigureAwait(false), null);
         }

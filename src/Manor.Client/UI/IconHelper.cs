@@ -46,7 +46,8 @@ public sealed class IconHelper : BaseManager<IconHelper>
         LoadInto(headIcon, headUrl, fromWeb ? SaveHeadIocn : null);
     }
 
-    public void SetHeadImage(string? headUrl, Action<Sprite?> callback) => MonoMgr.GetInstance.StartCoroutine(LoadAsyHead(headUrl, callback));
+    public void SetHeadImage(string? headUrl, Action<Sprite?> callback) =>
+        MonoMgr.GetInstance.StartCoroutine(LoadAsyHead(headUrl, callback));
 
     public void SetHeadImage(string? headUrl, Image sr) => LoadInto(sr, headUrl ?? "", null);
 

@@ -70,7 +70,8 @@ public sealed class EditableText(TextStyle style, bool wraps = false, TextAlign 
             list.Draw(line, Rect.Around(PointOf(row, range.Start.Value) + new Vector2(line.Width / 2, 0), line.Size), Color);
         }
 
-        list.Fill(Rect.Around(PointOf(RowOf(caret), caret), new Vector2(CaretWidth, style.Size * 1.1f)), caretIsLit ? style.Color : Color.Clear);
+        list.Fill(Rect.Around(PointOf(RowOf(caret), caret), new Vector2(CaretWidth, style.Size * 1.1f)),
+            caretIsLit ? style.Color : Color.Clear);
     }
 
     protected override void OnFrame() => Set(ref caretIsLit, hasFocus && (long)((Time.RealNow - lastEdit) / BlinkSeconds) % 2 == 0);

@@ -7,7 +7,8 @@ public sealed class PointerTrigger : Component, IPointerHandler, IDragHandler
 {
     private readonly Dictionary<PointerEventKind, Action<PointerEvent>> listeners = [];
 
-    public void Listen(PointerEventKind kind, Action<PointerEvent> listener) => listeners[kind] = listeners.GetValueOrDefault(kind) + listener;
+    public void Listen(PointerEventKind kind, Action<PointerEvent> listener) =>
+        listeners[kind] = listeners.GetValueOrDefault(kind) + listener;
 
     public void OnPointer(PointerEvent pointer) => Guard.Run(listeners.GetValueOrDefault(pointer.Kind), pointer);
 

@@ -27,10 +27,12 @@ public sealed class ScrollView(Node content) : Component, IDragHandler, IWheelHa
     public float Offset
     {
         get => IsHorizontal ? -Content.AnchoredPosition.X : Content.AnchoredPosition.Y;
-        set => Content.AnchoredPosition = IsHorizontal ? Content.AnchoredPosition with { X = -value } : Content.AnchoredPosition with { Y = value };
+        set => Content.AnchoredPosition =
+            IsHorizontal ? Content.AnchoredPosition with { X = -value } : Content.AnchoredPosition with { Y = value };
     }
 
-    public float MaxOffset => Math.Max(0, IsHorizontal ? Content.Rect.Width - Viewport.Rect.Width : Content.Rect.Height - Viewport.Rect.Height);
+    public float MaxOffset =>
+        Math.Max(0, IsHorizontal ? Content.Rect.Width - Viewport.Rect.Width : Content.Rect.Height - Viewport.Rect.Height);
 
     private float Overshoot => Offset - Math.Clamp(Offset, 0, MaxOffset);
 

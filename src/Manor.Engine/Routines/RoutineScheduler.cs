@@ -15,7 +15,8 @@ internal sealed class RoutineScheduler(GameTime time)
         return routine;
     }
 
-    public void Stop(Component owner, IEnumerator steps) => routines.Find(routine => routine.Owner == owner && routine.Steps == steps)?.Stop();
+    public void Stop(Component owner, IEnumerator steps) =>
+        routines.Find(routine => routine.Owner == owner && routine.Steps == steps)?.Stop();
 
     public void Resume(FramePhase phase)
     {

@@ -15,7 +15,8 @@ public sealed class Camera : Component
     internal float Zoom => Canvas.Height / 2 / OrthographicSize;
 
     internal Matrix3x2 View =>
-        Matrix3x2.CreateTranslation(-Node.Position) * Turn(-1) * Matrix3x2.CreateScale(Zoom) * Matrix3x2.CreateTranslation(Canvas.Bounds.Center);
+        Matrix3x2.CreateTranslation(-Node.Position) * Turn(-1) * Matrix3x2.CreateScale(Zoom)
+            * Matrix3x2.CreateTranslation(Canvas.Bounds.Center);
 
     public Vector2 ScreenToWorld(Vector2 screen) => Vector2.Transform((screen - Canvas.Bounds.Center) / Zoom, Turn(1)) + Node.Position;
 

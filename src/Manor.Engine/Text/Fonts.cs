@@ -10,7 +10,8 @@ public static class Fonts
     private const float MeasuringSize = 100;
 
     // By name, because asking by character alone may give a Japanese face, whose forms differ.
-    private static readonly string[] Families = ["Noto Sans CJK SC", "PingFang SC", "Microsoft YaHei", "Source Han Sans SC", "Noto Sans SC"];
+    private static readonly string[] Families =
+        ["Noto Sans CJK SC", "PingFang SC", "Microsoft YaHei", "Source Han Sans SC", "Noto Sans SC"];
 
     private static readonly Lazy<SKTypeface?> Regular = new(() => FindChinese(SKFontStyle.Normal));
     private static readonly Lazy<SKTypeface?> Bold = new(() => FindChinese(SKFontStyle.Bold));
@@ -18,7 +19,8 @@ public static class Fonts
 
     public static bool HasChinese => Bold.Value is not null;
 
-    internal static Glyph GlyphOf(Rune character, bool bold) => Glyphs.GetOrAdd((character, bold), static key => Measure(key.Item1, key.Item2));
+    internal static Glyph GlyphOf(Rune character, bool bold) =>
+        Glyphs.GetOrAdd((character, bold), static key => Measure(key.Item1, key.Item2));
 
     internal static SKFont Font(SKTypeface face, float size) =>
         new(face, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
@@ -31,7 +33,9 @@ public static class Fonts
     {
         var preferred = (bold ? Bold : Regular).Value ?? SKTypeface.Default;
         var glyph = Measure(character, preferred);
-        return glyph.Id == 0 && SKFontManager.Default.MatchCharacter(character.Value) is { } fallback ? Measure(character, fallback) : glyph;
+        return glyph.Id == 0 && SKFontManager.Default.MatchCharacter(character.Value) is { } fallback
+            ? Measure(character, fallback)
+            : glyph;
     }
 
     private static Glyph Measure(Rune character, SKTypeface face)

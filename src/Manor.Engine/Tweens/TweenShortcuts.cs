@@ -37,7 +37,8 @@ public static class TweenShortcuts
         Of(group.Node, () => group.Alpha, value => group.Alpha = value, to, seconds);
 
     /// <summary>Jolts to and fro, each jolt straying up to <paramref name="randomness"/> degrees, and ends where it began.</summary>
-    public static Tween Shake(this Node node, float seconds, float strength, int vibrations = 10, float randomness = 90, bool fade = false) =>
+    public static Tween Shake(
+        this Node node, float seconds, float strength, int vibrations = 10, float randomness = 90, bool fade = false) =>
         new ValueTween(node, seconds, () =>
         {
             var random = Game.Current.Random;

@@ -23,7 +23,8 @@ internal sealed class AccountArea(World world) : Area
         routes.On<ProfileRequest>("UserController", "updateUserInfo", UpdateProfile);
         routes.On<RealNameRequest>("UserController", "recRealName", Verify);
         routes.Get("/api/index/notice", _ => WebAnswer.Json(Notices.On(world.Calendar.Time)));
-        routes.Get("/api/index/getDownloadUrl", _ => WebAnswer.Json(new resultData { result = new() { downloadUrl = world.Options.DownloadUrl } }));
+        routes.Get("/api/index/getDownloadUrl", _ =>
+            WebAnswer.Json(new resultData { result = new() { downloadUrl = world.Options.DownloadUrl } }));
     }
 
     private void Rename(Player player, NicknameRequest request)
@@ -39,7 +40,8 @@ internal sealed class AccountArea(World world) : Area
         var signature = Check.Text(request.sign, "签名", LongestSignature, mayBeEmpty: true, multiline: true);
 
         // A client that has never seen a value sends it empty, and has no way to clear one: empty means unchanged.
-        world.Players.Update(player.Id, stored => stored with { Qq = qq == "" ? stored.Qq : qq, Wechat = wechat == "" ? stored.Wechat : wechat });
+        world.Players.Update(player.Id, stored =>
+            stored with { Qq = qq == "" ? stored.Qq : qq, Wechat = wechat == "" ? stored.Wechat : wechat });
         if (signature != "")
         {
             world.Db.Run($"INSERT OR REPLACE INTO signatures VALUES ({player.Id}, {signature})");

@@ -21,7 +21,8 @@ internal static class Notices
         result = new Serdata_info
         {
             date = Date(today),
-            notice = [.. All.Select(each => new Notice_Data { notice_title = each.Title, notice = each.Text, date = Date(today.AddDays(-each.DaysAgo)) })],
+            notice = [.. All.Select(each =>
+                new Notice_Data { notice_title = each.Title, notice = each.Text, date = Date(today.AddDays(-each.DaysAgo)) })],
         },
     };
 

@@ -18,22 +18,35 @@ internal sealed class Dispatcher(World world, Routes routes)
     public void Handle(Connection connection, Request? request)
     {
         if (request is null)
+        {
             Refuse(connection, "", Refusals.BadOperation);
+        }
         else if (request.Name == LoginRequest)
+        {
             LogIn(connection, request);
+        }
         else if (connection.PlayerId is not { } playerId)
+        {
             Refuse(connection, request.Name, Refusals.LoginExpired);
+        }
         else if (routes.Find(request) is not { } route)
+        {
             Refuse(connection, request.Name, Refusals.BadOperation);
+        }
         else
+        {
             Serve(connection, playerId, request, route);
+        }
     }
 
     public WebAnswer HandleWeb(WebCall call)
     {
         var answer = WebAnswer.NotFound;
         if (routes.Find(call) is { } handler && Attempt(call.Path, () => answer = handler(call)) is { } refusal)
+        {
             return WebAnswer.Error(refusal == Fault ? 500 : 400, refusal);
+        }
+
         return answer;
     }
 
@@ -43,17 +56,23 @@ internal sealed class Dispatcher(World world, Routes routes)
         for (var index = 0; index < routes.Jobs.Count; index++)
         {
             if (routes.Jobs[index].TakeTurn(now))
+            {
                 RunUnattended("A timed job", routes.Jobs[index].Work);
+            }
         }
     }
 
     public void LogOut(Connection connection)
     {
         if (world.Pushes.Detach(connection) is not { } playerId || world.Pushes.IsOnline(playerId))
+        {
             return;
+        }
 
         foreach (var area in world.Areas)
+        {
             RunUnattended($"{area.Name}'s disconnect", () => area.OnDisconnect(playerId));
+        }
     }
 
     private void LogIn(Connection connection, Request request)
@@ -61,7 +80,9 @@ internal sealed class Dispatcher(World world, Routes routes)
         long playerId = 0;
         var refusal = Attempt(request.Name, () => playerId = entrance.Identify(request));
         if (refusal is not null || connection.PlayerId != playerId)
+        {
             LogOut(connection);
+        }
 
         // Attached before the areas hear of the login, so that what they push reaches this connection.
         refusal ??= Attempt(request.Name, () =>
@@ -70,7 +91,9 @@ internal sealed class Dispatcher(World world, Routes routes)
             world.Pushes.Answer(connection, request.Name, entrance.Enter(playerId));
         });
         if (refusal is null)
+        {
             return;
+        }
 
         LogOut(connection);
         Refuse(connection, request.Name, refusal);
@@ -82,14 +105,20 @@ internal sealed class Dispatcher(World world, Routes routes)
         {
             world.Pushes.Answer(connection, request.Name, route.Handler(world.Players[playerId], request));
             if (request.Name == HubRequest)
+            {
                 world.RedDots.Refresh(playerId);
+            }
         });
         if (refusal is null)
+        {
             return;
+        }
 
         Refuse(connection, request.Name, refusal);
         if (route.IsPrepaid)
+        {
             RunUnattended("Sending the balances", () => world.Pushes.SendBalances(playerId));
+        }
     }
 
     private void Refuse(Connection connection, string name, string message) => world.Pushes.Refuse(connection, name, message);
@@ -97,7 +126,9 @@ internal sealed class Dispatcher(World world, Routes routes)
     private void RunUnattended(string what, Action work)
     {
         if (Attempt(what, work) is { } refusal and not Fault)
+        {
             world.Log($"{what} was refused: {refusal}");
+        }
     }
 
     /// <returns>Null when the work was committed; otherwise what to tell the player.</returns>

@@ -18,24 +18,35 @@ internal static class Installer
 
         Migrate(world, SharedName, SharedMigrations);
         foreach (var area in world.Areas)
+        {
             Migrate(world, area.Name, area.Migrations);
+        }
 
         FurnishOnce(world, SharedName, () => Cast.Create(world));
         foreach (var area in world.Areas)
+        {
             FurnishOnce(world, area.Name, area.Furnish);
+        }
 
         foreach (var area in world.Areas)
+        {
             area.OnStart();
+        }
     }
 
     private static void Migrate(World world, string name, IReadOnlyList<string> migrations)
     {
         var version = world.Db.One<int>($"SELECT version FROM areas WHERE name = {name}");
         if (version > migrations.Count)
+        {
             throw new DataFolderException($"The data folder {world.Options.DataDir} was written by a newer version of the game.");
+        }
 
         foreach (var script in migrations.Skip(version))
+        {
             world.Db.RunScript(script);
+        }
+
         world.Db.Run($"""
             INSERT INTO areas (name, version) VALUES ({name}, {migrations.Count}) ON CONFLICT DO UPDATE SET version = excluded.version
             """);
@@ -44,6 +55,8 @@ internal static class Installer
     private static void FurnishOnce(World world, string name, Action furnish)
     {
         if (world.Db.Run($"UPDATE areas SET furnished = 1 WHERE name = {name} AND NOT furnished") == 1)
+        {
             furnish();
+        }
     }
 }

@@ -21,7 +21,9 @@ internal sealed class Pushes(World world)
     public void SendBalances(long playerId)
     {
         if (IsOnline(playerId))
+        {
             Send(playerId, "UserController_getUserMoney", world.Ledger.MoneyOf(playerId));
+        }
     }
 
     internal void Answer(Connection connection, string name, object? data) => leading.Add((connection, Frame(0, "成功", name, data)));
@@ -41,12 +43,17 @@ internal sealed class Pushes(World world)
     internal long? Detach(Connection connection)
     {
         if (connection.PlayerId is not { } playerId)
+        {
             return null;
+        }
 
         connection.PlayerId = null;
         online[playerId].Remove(connection);
         if (online[playerId].Count == 0)
+        {
             online.Remove(playerId);
+        }
+
         return playerId;
     }
 
@@ -55,7 +62,9 @@ internal sealed class Pushes(World world)
         (Connection, string)[] frames = [.. leading, .. trailing];
         Discard();
         foreach (var (to, frame) in frames)
+        {
             Deliver(to, frame);
+        }
     }
 
     internal void Discard()
@@ -67,7 +76,9 @@ internal sealed class Pushes(World world)
     private void Queue(List<(Connection, string)> queue, long playerId, string name, object data)
     {
         if (!online.TryGetValue(playerId, out var connections))
+        {
             return;
+        }
 
         var frame = Frame(0, "成功", name, data);
         queue.AddRange(connections.Select(connection => (connection, frame)));

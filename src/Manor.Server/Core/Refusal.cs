@@ -8,7 +8,9 @@ internal sealed class Refusal(string message) : Exception(message)
     public static void If([DoesNotReturnIf(true)] bool condition, string message)
     {
         if (condition)
+        {
             throw new Refusal(message);
+        }
     }
 
     public static void Unless([DoesNotReturnIf(false)] bool condition, string message) => If(!condition, message);

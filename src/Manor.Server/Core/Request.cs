@@ -47,7 +47,8 @@ internal sealed record Request(string Name, string PayloadJson)
     private static class Texts<T>
     {
         private static readonly PropertyInfo[] NeverNull = Array.FindAll(typeof(T).GetProperties(), property =>
-            property.PropertyType == typeof(string) && new NullabilityInfoContext().Create(property).WriteState == NullabilityState.NotNull);
+            property.PropertyType == typeof(string)
+                && new NullabilityInfoContext().Create(property).WriteState == NullabilityState.NotNull);
 
         public static T FillIn(T payload)
         {

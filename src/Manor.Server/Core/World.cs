@@ -44,7 +44,9 @@ internal sealed class World
     public void Raise(Deed deed)
     {
         foreach (var area in Areas)
+        {
             area.Hear(deed);
+        }
     }
 
     public void Log(string line) => Options.Log?.Invoke(line);

@@ -39,7 +39,9 @@ internal static class SocketSession
         void Enqueue(string frame)
         {
             if (!outgoing.Writer.TryWrite(frame))
+            {
                 _ = ending.CancelAsync();
+            }
         }
     }
 
@@ -50,11 +52,15 @@ internal static class SocketSession
         {
             var piece = await socket.ReceiveAsync(frame.GetMemory(ReadSize), ending);
             if (piece.MessageType == WebSocketMessageType.Close)
+            {
                 return WebSocketCloseStatus.NormalClosure;
+            }
 
             frame.Advance(piece.Count);
             if (frame.WrittenCount > LargestFrame)
+            {
                 return WebSocketCloseStatus.MessageTooBig;
+            }
 
             if (piece.EndOfMessage)
             {

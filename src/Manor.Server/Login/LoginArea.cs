@@ -24,7 +24,9 @@ internal sealed class LoginArea(World world) : Area
         routes.Post("/api/user/wechatLogin", ExchangeCode);
         routes.Post(RewardKeyData.Path, MintRewardKey);
         foreach (var head in Enumerable.Range(1, HeadImages.Count))
+        {
             routes.Get(HeadImages.PathOf(head), _ => HeadImages.Serve(head));
+        }
     }
 
     public override void Furnish() => world.Db.Run($"""

@@ -12,7 +12,9 @@ internal static class Draws
         {
             roll -= weight(choice);
             if (roll < 0)
+            {
                 return choice;
+            }
         }
 
         // Rounding can leave a sliver of the roll over.

@@ -11,7 +11,9 @@ internal static class HeadImages
     {
         using var picture = typeof(HeadImages).Assembly.GetManifestResourceStream($"Heads/{FileOf(head)}");
         if (picture is null)
+        {
             return WebAnswer.NotFound;
+        }
 
         var bytes = new byte[picture.Length];
         picture.ReadExactly(bytes);

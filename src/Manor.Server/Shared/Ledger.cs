@@ -56,7 +56,9 @@ internal sealed class Ledger(World world)
     public void Pay(long playerId, string itemId, decimal amount, string reason)
     {
         if (Move(playerId, Purse.House, itemId, amount, reason) is > 0 and var paid)
+        {
             world.Raise(new Deed(DeedKind.Spent, playerId, paid, itemId));
+        }
     }
 
     /// <returns>The reward, as the pop-up shows it.</returns>
@@ -74,9 +76,14 @@ internal sealed class Ledger(World world)
         var item = Catalogue.Item(itemId);
         amount = FixedPoint.Floor(amount);
         if (amount == 0)
+        {
             return 0;
+        }
+
         if (source != Purse.House && Balance(source, itemId) < amount)
+        {
             throw new Refusal($"{item.item_name}数量不足");
+        }
 
         Add(source, itemId, -amount);
         Add(target, itemId, amount);

@@ -12,19 +12,26 @@ internal sealed class RedDots(World world)
     public void Refresh(long playerId)
     {
         if (world.Pushes.IsOnline(playerId))
+        {
             refreshed.Add(playerId);
+        }
     }
 
     internal void PushRefreshed()
     {
         if (refreshed.Count == 0)
+        {
             return;
+        }
 
         foreach (var player in refreshed.Select(id => world.Players[id]).ToList())
         {
             var dots = new RedPiontData { guild_id = (int)player.GuildId, no_adv = player.IsAdFree ? 1 : 0 };
             foreach (var area in world.Areas)
+            {
                 area.MarkDots(player, dots);
+            }
+
             world.Pushes.Send(player.Id, "p_redpoint", dots);
         }
 

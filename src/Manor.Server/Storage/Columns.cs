@@ -18,15 +18,22 @@ internal static class Columns
     public static T ReadRow<T>(SqliteDataReader reader)
     {
         if (Shape<T>.Constructor is not { } constructor)
+        {
             return Read(reader, 0, typeof(T)) is T value ? value : default!;
+        }
 
         var members = Shape<T>.Members;
         if (members.Length != reader.FieldCount)
+        {
             throw new InvalidOperationException($"{typeof(T).Name} takes {members.Length} columns; the query gives {reader.FieldCount}.");
+        }
 
         var values = new object?[members.Length];
         for (var column = 0; column < values.Length; column++)
+        {
             values[column] = Read(reader, column, members[column]);
+        }
+
         return (T)constructor.Invoke(values);
     }
 
@@ -34,7 +41,9 @@ internal static class Columns
     private static object? Read(SqliteDataReader reader, int column, Type type)
     {
         if (reader.IsDBNull(column))
+        {
             return null;
+        }
 
         type = Plain(type);
         return type == typeof(decimal) ? FixedPoint.FromUnits(reader.GetInt64(column))

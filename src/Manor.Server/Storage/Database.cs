@@ -46,7 +46,10 @@ internal sealed class Database : IDisposable
         using var reader = Bind(sql).ExecuteReader();
         var rows = new List<T>();
         while (reader.Read())
+        {
             rows.Add(Columns.ReadRow<T>(reader));
+        }
+
         return rows;
     }
 
@@ -90,7 +93,10 @@ internal sealed class Database : IDisposable
     public void Dispose()
     {
         foreach (var command in prepared.Values)
+        {
             command.Dispose();
+        }
+
         connection.Dispose();
         folderLock.Dispose();
     }
@@ -120,7 +126,10 @@ internal sealed class Database : IDisposable
         }
 
         for (var index = 0; index < sql.ArgumentCount; index++)
+        {
             command.Parameters[index].Value = Columns.ToStored(sql.GetArgument(index));
+        }
+
         return command;
     }
 }

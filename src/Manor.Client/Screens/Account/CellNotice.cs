@@ -14,7 +14,8 @@ public sealed class CellNotice : UIBase
                 Text("", Theme.Small, Theme.SoftInk).As(out text_time),
                 Picture("Kit/arrow", 48).Set<Image>(arrow => arrow.Node.Rotation = 180))
             .Pad(36, 16, 28, 24).Height(136).Tappable("btn_1").As(out cell1),
-        Column(Row(Text("", Theme.Large, Theme.Red).Left().Grow().As(out text_tag2), Picture("Kit/arrow", 48)).Height(72), Paragraph().As(out text_tips))
+        Column(Row(Text("", Theme.Large, Theme.Red).Left().Grow().As(out text_tag2), Picture("Kit/arrow", 48)).Height(72),
+            Paragraph().As(out text_tips))
             .Gap(8).Pad(36, 28, 28, 44).Skin(Skins.GoldCard).Tappable("btn_2").As(out cell2)));
 
     public void Addinfo(Notice_Data notice)

@@ -20,7 +20,8 @@ public sealed class PanelInputBox : UIBase
 
     public PanelInputBox() => Layout(
         Dialog(Ribbon("").As(out text_tag), Theme.NarrowDialogWidth, "btn_ESC",
-            Well(Field("input", "请输入新的内容", limit: 14).As(out inputField), Text("", Theme.Small, Theme.SoftInk).Right().As(out counter)).Gap(6),
+            Well(Field("input", "请输入新的内容", limit: 14).As(out inputField),
+                Text("", Theme.Small, Theme.SoftInk).Right().As(out counter)).Gap(6),
             TextButton("btn_1", "确定"))
         .TapOutside("btn_ESC1"));
 

@@ -20,7 +20,8 @@ public sealed partial class PanelLogin
     {
         Layout(Box(
             Picture("Login/windmill-sails", 360).At(310, 110).As(out Node sails),
-            Box(Caption("庄园", 190, Theme.Gold).At(0, 4)).Skin("Login/title-sign").Sized(760, 380).At(0, 550).With(new Fx_FloatingEffect { sxfd = 36 }),
+            Box(Caption("庄园", 190, Theme.Gold).At(0, 4)).Skin("Login/title-sign").Sized(760, 380).At(0, 550)
+                .With(new Fx_FloatingEffect { sxfd = 36 }),
             RoundButton("btn_gg", "Icons/notice", "公告").Pin(Anchor.TopRight, -32, -36),
             Box(TextButton("btn_1", "微信登录", Tone.Green, 520, 140, "Icons/wechat-login").Pin(Anchor.Bottom, 0, 330).As(out loginButton),
                 CenteredRow(

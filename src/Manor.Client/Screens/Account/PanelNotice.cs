@@ -15,12 +15,14 @@ public sealed class PanelNotice : UIBase
     public PanelNotice() => Layout(
         Dialog("公告",
             Row(Picture("Icons/notice", 88),
-                Box(Box(Text(Greeting, Theme.Body, Theme.SoftInk).Width(2000).With(new TextRoll { scrollSpeed = 130 })).With(new ClipMask()).Inset(16, 0, 16, 0))
+                Box(Box(Text(Greeting, Theme.Body, Theme.SoftInk).Width(2000).With(new TextRoll { scrollSpeed = 130 }))
+                    .With(new ClipMask()).Inset(16, 0, 16, 0))
                     .Skin(Skins.Strip).Height(68).Grow()),
             ListOf(out listCell, "暂时没有公告").Height(900))
         .TapOutside("btn_ESC1"));
 
-    public void ChangeShow(List<Notice_Data> notices) => listCell.Show(notices.OfType<Notice_Data>(), (cell, notice) => cell.Addinfo(notice));
+    public void ChangeShow(List<Notice_Data> notices) =>
+        listCell.Show(notices.OfType<Notice_Data>(), (cell, notice) => cell.Addinfo(notice));
 
     protected override void BeforeFirstFrame()
     {

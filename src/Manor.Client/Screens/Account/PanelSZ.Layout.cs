@@ -13,7 +13,8 @@ public sealed partial class PanelSZ
     public PanelSZ() => Layout(
         Dialog("设置",
             Row(HeadImage(out head_icon, 190),
-                    Column(Row(Text("", Theme.Heading).Left().PlayerWritten().As(out text_name), IconButton("btn_Change_name", "Icons/edit", 64)).Height(84),
+                    Column(Row(Text("", Theme.Heading).Left().PlayerWritten().As(out text_name),
+                        IconButton("btn_Change_name", "Icons/edit", 64)).Height(84),
                             Row(Text("", Theme.Body, Theme.SoftInk).As(out text_uuid), IconButton("btn_copy_uid", "Icons/copy", 56),
                                 Spacer(),
                                 Text("", Theme.Body, Theme.SoftInk).As(out text_yqm), IconButton("btn_copy_yqm", "Icons/copy", 56))

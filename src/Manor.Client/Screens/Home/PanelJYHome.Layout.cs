@@ -12,13 +12,15 @@ public sealed partial class PanelJYHome
     private readonly Tasks.TaskBox taskBox;
 
     public PanelJYHome() => Layout(Box(
-        Box(Column(Text("", Theme.Body).Left().PlayerWritten().As(out text_NAME), Text("", Theme.Small, Theme.SoftInk).Left().As(out text_ID))
+        Box(Column(Text("", Theme.Body).Left().PlayerWritten().As(out text_NAME),
+            Text("", Theme.Small, Theme.SoftInk).Left().As(out text_ID))
                     .Gap(0).Packed(Align.Center).Pad(82, 0, 24, 0).Skin(Skins.Plate).Inset(60, 11, 0, 11),
                 HeadImage(out headIcon, 132).Pin(Anchor.Left),
                 Picture("Icons/vip-badge", 84, 44).Pin(Anchor.BottomLeft, 24, -16).As(out vip_image))
             .Sized(410, 132).Pin(Anchor.TopLeft, 20, -24).Tappable("btn_head"),
         Column(Row(CurrencyPill("Item/gold", out text_gold, 298), CurrencyPill("Item/gem", out text_bs, 298)).Gap(10),
-                Row(CurrencyPill("Item/milk", out text_nn, 198), CurrencyPill("Item/wool", out text_ym, 198), CurrencyPill("Item/egg", out text_jd, 198))
+                Row(CurrencyPill("Item/milk", out text_nn, 198), CurrencyPill("Item/wool", out text_ym, 198),
+                    CurrencyPill("Item/egg", out text_jd, 198))
                     .Gap(6))
             .Gap(2).Sized(606, 146).Pin(Anchor.TopRight, -24, -22),
         Column(RoundButton("btn_hy_vip", "Icons/vip", "会员"),

@@ -17,6 +17,7 @@ public sealed partial class PanelZMB
 
     private static Node Tab(string name, string icon, string caption, bool isOn = false) => Switch(name,
         Column(Picture("Icons/" + icon, 96), Caption(caption)).Gap(0).Pad(0, 22, 0, 0),
-        Column(Picture("Icons/" + icon, 128), Caption(caption, Theme.Large)).Gap(0).Pad(0, 18, 0, 0).Skin("Kit/tab-bar-on").Inset(6, -38, 6, 0),
+        Column(Picture("Icons/" + icon, 128), Caption(caption, Theme.Large))
+            .Gap(0).Pad(0, 18, 0, 0).Skin("Kit/tab-bar-on").Inset(6, -38, 6, 0),
         isOn).Grow();
 }

@@ -51,7 +51,8 @@ public static class Styling
 
     public static Node Bold(this Node text, bool bold = true) => text.Set<Label>(label => label.Style = label.Style with { Bold = bold });
 
-    public static Node Outlined(this Node text, Color color) => text.Set<Label>(label => label.Style = label.Style with { Outline = color });
+    public static Node Outlined(this Node text, Color color) =>
+        text.Set<Label>(label => label.Style = label.Style with { Outline = color });
 
     /// <summary>For what a player wrote: tags in it are not obeyed, and it may end in an ellipsis.</summary>
     public static Node PlayerWritten(this Node text) => text.Set<Label>(label => (label.AllowsTags, label.MayBeCut) = (false, true));

@@ -7,7 +7,8 @@ public static partial class Ui
 
     /// <summary>A captioned button, with a picture before the caption if <paramref name="icon"/> names one.</summary>
     public static Node TextButton(
-        string name, string caption, Tone tone = Tone.Green, float width = Theme.ButtonWidth, float height = Theme.ButtonHeight, string? icon = null)
+        string name, string caption, Tone tone = Tone.Green, float width = Theme.ButtonWidth,
+        float height = Theme.ButtonHeight, string? icon = null)
     {
         var text = Caption(caption, height < Theme.ButtonHeight ? Theme.Body : Theme.Large).Outlined(Theme.ShadeOf(tone));
         var face = icon is null ? CenteredRow(text) : CenteredRow(Picture(icon, height * 0.56f), text).Gap(8);
@@ -20,7 +21,8 @@ public static partial class Ui
 
     /// <summary>Gives a <see cref="TextButton"/> another caption and tone.</summary>
     public static void Restyle(this Button button, string caption, Tone tone) =>
-        button.Node.Set<Image>(face => face.Sprite = Art(Skins.Button(tone))).Set<Label>(label => label.Text = caption).Outlined(Theme.ShadeOf(tone));
+        button.Node.Set<Image>(face => face.Sprite = Art(Skins.Button(tone))).Set<Label>(label => label.Text = caption)
+            .Outlined(Theme.ShadeOf(tone));
 
     /// <summary>A picture that is a button, such as "Kit/help" or "Kit/back".</summary>
     public static Node IconButton(string name, string art, float size = 96) => Picture(art, size).Tappable(name);

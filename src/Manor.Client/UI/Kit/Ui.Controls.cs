@@ -36,7 +36,8 @@ public static partial class Ui
         Switch(name, Box(), Box().Skin("Kit/check-tick"), isOn).Skin("Kit/check-box").Sized(64);
 
     /// <summary>A text field. Bind it with <c>As(out InputField …)</c>.</summary>
-    public static Node Field(string name, string placeholder, InputKind kind = InputKind.Line, int limit = 100, TextAlign align = TextAlign.Left)
+    public static Node Field(
+        string name, string placeholder, InputKind kind = InputKind.Line, int limit = 100, TextAlign align = TextAlign.Left)
     {
         var isParagraph = kind == InputKind.Paragraph;
         var text = new EditableText(new TextStyle(Theme.Body, Theme.Ink), isParagraph, align);
@@ -49,7 +50,8 @@ public static partial class Ui
 
     /// <summary>A value between a minus and a plus button. The middle is a <see cref="Field"/> or a <see cref="Readout"/>.</summary>
     public static Node Stepper(string minusName, Node middle, string plusName, float middleWidth = 220) =>
-        CenteredRow(IconButton(minusName, "Kit/minus", 88), middle.Sized(middleWidth, Theme.ControlHeight), IconButton(plusName, "Kit/plus", 88));
+        CenteredRow(IconButton(minusName, "Kit/minus", 88), middle.Sized(middleWidth, Theme.ControlHeight),
+            IconButton(plusName, "Kit/plus", 88));
 
     /// <summary>A value on a band, for reading only.</summary>
     public static Node Readout(out Label value, string text = "") =>

@@ -16,7 +16,8 @@ public static partial class Ui
         Scroll(Column().Gap(12).With(rows = new RowList<TCell>()), whenEmpty);
 
     /// <summary>A scrolling grid of pooled cells.</summary>
-    public static Node GridOf<TCell>(out RowList<TCell> cells, int columns, float cellHeight, string whenEmpty) where TCell : Component, new() =>
+    public static Node GridOf<TCell>(out RowList<TCell> cells, int columns, float cellHeight, string whenEmpty)
+        where TCell : Component, new() =>
         Scroll(Grid(columns, cellHeight).With(cells = new RowList<TCell>()), whenEmpty);
 
     /// <summary>

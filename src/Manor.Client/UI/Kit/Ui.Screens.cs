@@ -2,8 +2,11 @@ namespace Manor.Client.UI.Kit;
 
 public static partial class Ui
 {
-    /// <summary>A dialog of the full width whose close button is "btn_ESC". It is as high as its content, which stands in a column.</summary>
-    public static Node Dialog(string title, params ReadOnlySpan<Node> content) => Dialog(Ribbon(title), Theme.DialogWidth, "btn_ESC", content);
+    /// <summary>
+    /// A dialog of the full width whose close button is "btn_ESC". It is as high as its content, which stands in a column.
+    /// </summary>
+    public static Node Dialog(string title, params ReadOnlySpan<Node> content) =>
+        Dialog(Ribbon(title), Theme.DialogWidth, "btn_ESC", content);
 
     /// <inheritdoc cref="Dialog(string, ReadOnlySpan{Node})"/>
     public static Node NarrowDialog(string title, params ReadOnlySpan<Node> content) =>

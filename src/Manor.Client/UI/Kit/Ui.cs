@@ -35,7 +35,11 @@ public static partial class Ui
 
     /// <summary>Running text that wraps.</summary>
     public static Node Paragraph(string text = "", float size = Theme.Body, Color? color = null) =>
-        Box().With(new Label(text, new TextStyle(size, color ?? Theme.Ink, Bold: false, LineSpacing: 1.45f)) { Wraps = true, Align = TextAlign.Left });
+        Box().With(new Label(text, new TextStyle(size, color ?? Theme.Ink, Bold: false, LineSpacing: 1.45f))
+        {
+            Wraps = true,
+            Align = TextAlign.Left,
+        });
 
     /// <summary>A picture that keeps its shape inside that size. Without a path it is empty, for code to fill.</summary>
     public static Node Picture(string? art, float width, float? height = null) =>
@@ -48,7 +52,8 @@ public static partial class Ui
         CenteredRow(Text(text, Theme.Small, Color.White)).Pad(18, 0, 18, 3).Skin(Skins.Badge).Tinted(color).Height(48);
 
     /// <summary>A name on a wooden plate.</summary>
-    public static Node NamePlate(string text, float width = 140) => Box(Caption(text).Inset(12, 0, 12, 2)).Skin(Skins.Sign).Sized(width, 58);
+    public static Node NamePlate(string text, float width = 140) =>
+        Box(Caption(text).Inset(12, 0, 12, 2)).Skin(Skins.Sign).Sized(width, 58);
 
     /// <summary>An amount on a dark pill, with its icon over the left end.</summary>
     public static Node CurrencyPill(string icon, out Label amount, float width = 270) =>
@@ -68,7 +73,8 @@ public static partial class Ui
     /// <summary>An item in its quality frame, with the count in the corner.</summary>
     public static Node Slot(out ItemSlot slot, float size = 180) =>
         Box(Picture(null, size * 0.72f).As(out Image icon),
-            Caption("", size < 140 ? Theme.Small : Theme.Body).Right().Sized(size * 0.84f, 44).Pin(Anchor.BottomRight, -size * 0.08f, size * 0.04f)
+            Caption("", size < 140 ? Theme.Small : Theme.Body).Right().Sized(size * 0.84f, 44)
+                .Pin(Anchor.BottomRight, -size * 0.08f, size * 0.04f)
                 .As(out Label count))
             .Skin("Kit/slot-empty").As(out Image frame).With(slot = new ItemSlot(frame, icon, count)).Sized(size);
 }

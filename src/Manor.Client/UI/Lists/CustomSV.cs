@@ -1,6 +1,8 @@
 namespace Manor.Client.UI.Lists;
 
-/// <summary>A scrolling grid of any length of which only the rows in view exist. Its owner calls <see cref="AddUpdate"/> every frame.</summary>
+/// <summary>
+/// A scrolling grid of any length of which only the rows in view exist. Its owner calls <see cref="AddUpdate"/> every frame.
+/// </summary>
 public sealed class CustomSV<TData, TCell> where TCell : class, Sv_BaseCell<TData>
 {
     private readonly Dictionary<int, Node?> DicShowCellS = [];

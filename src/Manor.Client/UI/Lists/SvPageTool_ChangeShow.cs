@@ -1,6 +1,8 @@
 namespace Manor.Client.UI.Lists;
 
-/// <summary>The base of lists that ask for the next page when they are scrolled near their end. It sits on the scroll view's object.</summary>
+/// <summary>
+/// The base of lists that ask for the next page when they are scrolled near their end. It sits on the scroll view's object.
+/// </summary>
 public class SvPageTool_ChangeShow : Component
 {
     private const int LastPage = 9999;
