@@ -3,11 +3,11 @@ using Manor.Protocol.Cash;
 using Manor.Protocol.Goods;
 using Manor.Protocol.Tables;
 using Manor.Server.Goods;
+using Manor.Server.Lottery;
 using Manor.Server.Market;
 using Manor.Server.Shared;
 
 namespace Manor.Server.Tests.Market;
-
 
 /// <summary>Neighbours sell without limit at the reference price, so nothing may turn goods into more gems than that.</summary>
 public sealed class MoneyLoopTests
@@ -30,6 +30,26 @@ public sealed class MoneyLoopTests
     public void Buying_to_synthesise_never_pays() =>
         Assert.All(Catalogue.Items.Where(item => IsTraded(item) && item.Allows(ItemAction.Synthesise)), item => Assert.InRange(
             Catalogue.Item(item.SynthesisProduct()).msell_price * Workshop.UpgradeOdds, 0, item.msell_price * item.HcNum));
+
+    [Fact]
+    public void Drawing_at_a_gem_each_to_resell_never_pays() =>
+        Assert.All([Pool.Building, Pool.Food], pool =>
+        {
+            const int Draws = 200_000;
+            var random = new Random(1);
+            var won = Enumerable.Range(0, Draws).CountBy(_ => pool.DrawItem(random));
+
+            Assert.InRange(won.Sum(item => item.Value * ResaleValue(Catalogue.Item(item.Key))) / Draws, 0, 1);
+        });
+
+    /// <summary>The most that one item fetches: from the store, from a neighbour, or as its share of a synthesis.</summary>
+    private static decimal ResaleValue(Item_info item)
+    {
+        var sold = Math.Max(StoreValue(item), IsTraded(item) ? Prices.Reference(item) : 0);
+        return item.Allows(ItemAction.Synthesise)
+            ? Math.Max(sold, ResaleValue(Catalogue.Item(item.SynthesisProduct())) * (decimal)Workshop.UpgradeOdds / item.HcNum)
+            : sold;
+    }
 
     private static bool IsTraded(Item_info item) => item.is_Marketa_Sell == 1;
 
