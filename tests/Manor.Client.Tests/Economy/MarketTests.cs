@@ -110,6 +110,17 @@ public sealed class MarketTests : IDisposable
         string LastQuery() => game.Wire.Sent.Last(request => request.Ext == Index).Data.ToString(Formatting.None);
     }
 
+    [Fact]
+    public void The_tab_bar_gives_way_while_the_order_dialog_is_open()
+    {
+        var homeTab = game.Panel<Screens.Home.PanelZMB>().Node.Find("Tog3")!;
+        OpenSale();
+        Assert.Equal(0, homeTab.WorldRect.Width);
+
+        game.Tap("btn_qx").Tap("Tog3");
+        Assert.False(game.Shows<PanelJYSC>());
+    }
+
     private static List<string> Rows(HeadlessGame player) => [.. player.Shown<JYSCMarketCell>().Select(row => row.AddData.id)];
 
     /// <summary>The dialog for seven of an item whose reference price is 10.</summary>

@@ -13,6 +13,9 @@ public sealed partial class PanelZMB : UIBase
     /// <summary>Opens the game entrance as a tap on its tab would, so that the bar shows where the player is.</summary>
     public void ShowGameEntrance() => toggles[0].IsOn = true;
 
+    /// <summary>Takes the bar out of sight and reach, or brings it back. Its tabs keep their state.</summary>
+    public void GiveWay(bool toDialog) => ToggleGroup.Scale = toDialog ? Vector2.Zero : Vector2.One;
+
     protected override void InitControls()
     {
         base.InitControls();

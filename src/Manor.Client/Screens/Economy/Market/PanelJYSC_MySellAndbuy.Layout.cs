@@ -1,9 +1,9 @@
+using Manor.Client.Screens.Home;
 using Manor.Engine.Layout;
 using Manor.Engine.Text;
 using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Economy.Market;
-
 
 public sealed partial class PanelJYSC_MySellAndbuy
 {
@@ -25,7 +25,8 @@ public sealed partial class PanelJYSC_MySellAndbuy
                 Line("单价", Field("price", "请输入单价", InputKind.Decimal, 9, TextAlign.Center).Grow().As(out TMP_InputField2)),
                 Line("单价范围", Gems(Text("", Theme.Large).As(out Texttjjg)))),
             Line("总价", Gems(Text("", Theme.Title, Theme.Purple).As(out TextZJG))).Pad(24, 0, 24, 8).Skin(Skins.GoldCard).Height(120),
-            CenteredRow(TextButton("btn_qx", "取消", Tone.Blue), TextButton("btn_qd", "").As(out btntext)).Gap(Theme.WideGap)));
+            CenteredRow(TextButton("btn_qx", "取消", Tone.Blue), TextButton("btn_qd", "").As(out btntext)).Gap(Theme.WideGap))
+        .With(new CoversTabBar()));
 
     private static Node Line(string caption, Node value) => Row(Text(caption, Theme.Large).Left().Width(180), value);
 

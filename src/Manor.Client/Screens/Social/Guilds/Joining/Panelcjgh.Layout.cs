@@ -1,3 +1,4 @@
+using Manor.Client.Screens.Home;
 using Manor.Protocol.Guilds;
 using static Manor.Client.Screens.Social.Guilds.GuildKit;
 using static Manor.Client.UI.Kit.Ui;
@@ -18,7 +19,8 @@ public sealed partial class Panelcjgh
             Titled("公会公告",
                 Field("notice", "向大家介绍一下你的公会吧", InputKind.Paragraph, GuildTerms.LongestNotice).Height(180).As(out notice_inputField)),
             CenteredRow(Text("创建费用"), GemAmount(out _, ((float)GuildTerms.FoundingPrice).Amount())),
-            CenteredRow(TextButton("btn_ESC1", "取消", Tone.Blue), TextButton("btn_1", "创建", Tone.Amber)).Gap(Theme.WideGap)));
+            CenteredRow(TextButton("btn_ESC1", "取消", Tone.Blue), TextButton("btn_1", "创建", Tone.Amber)).Gap(Theme.WideGap))
+        .With(new CoversTabBar()));
 
     private static Node Titled(string title, Node content) => Column(Text(title).Left(), content).Gap(8);
 }
