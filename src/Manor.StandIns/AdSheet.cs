@@ -4,7 +4,6 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.StandIns;
 
-
 /// <summary>Stands in for an ad: three seconds that can be cut short. Seen to its end, a rewarded one fetches its key.</summary>
 public sealed class AdSheet : Sheet
 {

@@ -3,7 +3,6 @@ using Manor.Engine.Hosting;
 
 namespace Manor.StandIns;
 
-
 /// <summary>The ad service's two classes. There is nothing to load, and every ad is an <see cref="AdSheet"/>.</summary>
 internal static class StandInAds
 {

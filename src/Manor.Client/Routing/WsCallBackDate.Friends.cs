@@ -7,7 +7,6 @@ using Manor.Protocol.Vip;
 
 namespace Manor.Client.Routing;
 
-
 public sealed partial class WsCallBackDate
 {
     /// <summary>The share of <see cref="GetUserController"/> that is about friends, rank and VIP.</summary>

@@ -4,7 +4,6 @@ using Manor.Protocol.Mail;
 
 namespace Manor.Client.Routing;
 
-
 public sealed partial class WsCallBackDate
 {
     private static void GetMail(WebSocket_Date answer)

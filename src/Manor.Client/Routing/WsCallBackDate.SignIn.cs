@@ -3,7 +3,6 @@ using Manor.Protocol.Farm;
 
 namespace Manor.Client.Routing;
 
-
 public sealed partial class WsCallBackDate
 {
     private static void GetSign_CallBack(WebSocket_Date answer)

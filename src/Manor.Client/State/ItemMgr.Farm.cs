@@ -3,7 +3,6 @@ using Manor.Client.Screens.Home.Reserves;
 
 namespace Manor.Client.State;
 
-
 public sealed partial class ItemMgr
 {
     /// <summary>The row of the decoration in use.</summary>

@@ -1,6 +1,5 @@
 namespace Manor.Protocol.Cash;
 
-
 /// <summary>What can be done with red-envelope cash. Amounts are in yuan.</summary>
 public static class CashTerms
 {

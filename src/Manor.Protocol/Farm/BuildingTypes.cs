@@ -1,6 +1,5 @@
 namespace Manor.Protocol.Farm;
 
-
 /// <summary>The numbers that <c>building_type</c> and <c>animal_type</c> carry.</summary>
 public static class BuildingTypes
 {

@@ -1,6 +1,5 @@
 namespace Manor.Protocol.Farm;
 
-
 /// <summary>The reserve plans on offer, or those that the player holds.</summary>
 public class FcDate
 {

@@ -1,6 +1,5 @@
 namespace Manor.Protocol.Farm;
 
-
 /// <summary>The butler's state.</summary>
 public class GJdata
 {

@@ -1,6 +1,5 @@
 namespace Manor.Protocol.Farm;
 
-
 /// <summary>A decoration of an animal building, and how much of it the player has.</summary>
 public class JYZZX_Data
 {

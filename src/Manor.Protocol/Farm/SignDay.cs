@@ -1,6 +1,5 @@
 namespace Manor.Protocol.Farm;
 
-
 /// <summary>The week's sign-in record.</summary>
 public class SignDay
 {

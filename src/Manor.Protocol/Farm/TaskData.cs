@@ -1,6 +1,5 @@
 namespace Manor.Protocol.Farm;
 
-
 /// <summary>One tab of the task screen.</summary>
 public class TaskData
 {

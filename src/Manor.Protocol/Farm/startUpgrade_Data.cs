@@ -2,7 +2,6 @@ using Manor.Protocol.Tables;
 
 namespace Manor.Protocol.Farm;
 
-
 /// <summary>The state of one building.</summary>
 public class startUpgrade_Data
 {

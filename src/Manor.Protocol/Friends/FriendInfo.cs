@@ -1,6 +1,5 @@
 namespace Manor.Protocol.Friends;
 
-
 /// <summary>An invited friend. "Higher" is whoever invited them; "lower" are those whom they invited.</summary>
 public class FriendInfo
 {

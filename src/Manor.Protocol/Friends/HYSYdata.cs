@@ -1,6 +1,5 @@
 namespace Manor.Protocol.Friends;
 
-
 /// <summary>The answer to "friendIndex": what the player's invitations have brought.</summary>
 public class HYSYdata
 {

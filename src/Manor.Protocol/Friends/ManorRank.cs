@@ -1,6 +1,5 @@
 namespace Manor.Protocol.Friends;
 
-
 /// <summary>A rung of the ladder that inviting friends climbs.</summary>
 /// <param name="Level">Its <c>agent_level</c>; 1 and 2 are not used.</param>
 /// <param name="ValidFriends">How many it takes to reach it.</param>

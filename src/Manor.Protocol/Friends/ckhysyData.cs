@@ -1,6 +1,5 @@
 namespace Manor.Protocol.Friends;
 
-
 /// <summary>The answer to "friendIncomeList".</summary>
 public class ckhysyData
 {

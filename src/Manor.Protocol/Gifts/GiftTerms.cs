@@ -1,6 +1,5 @@
 namespace Manor.Protocol.Gifts;
 
-
 public static class GiftTerms
 {
     /// <summary>The share of a gift that the giver pays on top of it. Guild officers, roles 1 to 3, give for free.</summary>

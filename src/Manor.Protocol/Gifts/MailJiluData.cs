@@ -1,6 +1,5 @@
 namespace Manor.Protocol.Gifts;
 
-
 /// <summary>One gift, as one of its two players sees it. The name, head and id are the other's.</summary>
 public class MailJiluData
 {

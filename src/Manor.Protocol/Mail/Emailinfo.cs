@@ -2,7 +2,6 @@ using Manor.Protocol.Tables;
 
 namespace Manor.Protocol.Mail;
 
-
 /// <summary>One mail.</summary>
 public class Emailinfo
 {

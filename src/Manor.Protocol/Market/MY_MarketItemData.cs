@@ -1,6 +1,5 @@
 namespace Manor.Protocol.Market;
 
-
 /// <summary>An item to post an order for: stock to sell, as the server lists it, or a row of the table to ask for.</summary>
 public class MY_MarketItemData
 {

@@ -1,6 +1,5 @@
 namespace Manor.Protocol.Market;
 
-
 /// <summary>One standing order of the market. Prices are in gems.</summary>
 public class MarketItemData
 {

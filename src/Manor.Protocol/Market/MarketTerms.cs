@@ -1,6 +1,5 @@
 namespace Manor.Protocol.Market;
 
-
 /// <summary>The codes and limits of the market that both ends keep to.</summary>
 public static class MarketTerms
 {

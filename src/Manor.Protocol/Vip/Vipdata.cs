@@ -1,6 +1,5 @@
 namespace Manor.Protocol.Vip;
 
-
 /// <summary>The answer to "buyVip".</summary>
 public class Vipdata
 {

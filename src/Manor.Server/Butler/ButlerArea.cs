@@ -5,7 +5,6 @@ using Manor.Server.Shared;
 
 namespace Manor.Server.Butler;
 
-
 /// <summary>The butler earns gold for every second of the time that he has been hired for.</summary>
 internal sealed class ButlerArea(World world) : Area
 {

@@ -5,7 +5,6 @@ using Manor.Server.Shared;
 
 namespace Manor.Server.Cash;
 
-
 /// <summary>The two ways to spend red-envelope cash. It is play money: a withdrawal pays nobody.</summary>
 internal sealed class CashArea(World world) : Area
 {

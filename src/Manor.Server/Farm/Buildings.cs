@@ -7,7 +7,6 @@ using Manor.Server.Shared;
 
 namespace Manor.Server.Farm;
 
-
 /// <param name="EndsAt">When the running upgrade ends; 0, like <paramref name="StartedAt"/>, when there is none.</param>
 internal sealed record Building(int Type, int Level, long StartedAt, long EndsAt)
 {

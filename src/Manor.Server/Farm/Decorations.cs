@@ -7,7 +7,6 @@ using Calendar = Manor.Server.Shared.Calendar;
 
 namespace Manor.Server.Farm;
 
-
 /// <summary>A decoration is owned for as many days as its fragments have bought, and a building wears one at a time.</summary>
 internal sealed class Decorations(World world)
 {

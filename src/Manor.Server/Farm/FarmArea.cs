@@ -4,7 +4,6 @@ using Manor.Server.Shared;
 
 namespace Manor.Server.Farm;
 
-
 /// <summary>The home map's buildings: upgrades, feeds, decorations and the beehive's reserve plans.</summary>
 internal sealed class FarmArea : Area
 {

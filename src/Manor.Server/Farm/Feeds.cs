@@ -5,7 +5,6 @@ using Manor.Server.Shared;
 
 namespace Manor.Server.Farm;
 
-
 /// <summary>Feeding the animals for their milk, wool and eggs.</summary>
 internal sealed class Feeds(World world, Buildings buildings, Decorations decorations)
 {

@@ -5,7 +5,6 @@ using Manor.Server.Shared;
 
 namespace Manor.Server.Farm;
 
-
 /// <summary>Gems left in the beehive come back with interest, a share for every full day.</summary>
 internal sealed class ReservePlans(World world)
 {

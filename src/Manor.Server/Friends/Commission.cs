@@ -3,7 +3,6 @@ using Manor.Server.Shared;
 
 namespace Manor.Server.Friends;
 
-
 /// <summary>What a friend's deed earns the player who invited them.</summary>
 /// <param name="Kind">As the income list numbers it.</param>
 internal sealed record Commission(int Kind, string ItemId, decimal Amount)

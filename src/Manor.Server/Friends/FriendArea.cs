@@ -3,7 +3,6 @@ using Manor.Server.Shared;
 
 namespace Manor.Server.Friends;
 
-
 /// <summary>Inviting friends, the income that they bring, and the manor rank that enough of them earn.</summary>
 internal sealed class FriendArea(World world) : Area
 {

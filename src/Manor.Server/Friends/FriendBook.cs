@@ -5,7 +5,6 @@ using Manor.Server.Shared;
 
 namespace Manor.Server.Friends;
 
-
 /// <summary>Who invited whom. A friend counts as valid once they have passed the real-name check.</summary>
 internal sealed class FriendBook(World world)
 {

@@ -6,7 +6,6 @@ using QRCoder;
 
 namespace Manor.Server.Friends;
 
-
 /// <summary>A player's invitation link and its QR image. Whoever registers next after a link was opened is that player's friend.</summary>
 internal sealed class InviteLinks(World world)
 {

@@ -6,7 +6,6 @@ using Manor.Server.Shared;
 
 namespace Manor.Server.Friends;
 
-
 /// <summary>Pays the <see cref="Commission"/>s, and keeps their books.</summary>
 internal sealed class Referrals(World world)
 {

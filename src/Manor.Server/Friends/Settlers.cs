@@ -3,7 +3,6 @@ using Manor.Server.Shared;
 
 namespace Manor.Server.Friends;
 
-
 /// <summary>The friends whom the prepared accounts have already invited: enough for the landowner to rise one rank.</summary>
 internal sealed class Settlers(World world)
 {

@@ -6,7 +6,6 @@ using Manor.Server.Shared;
 
 namespace Manor.Server.Gifts;
 
-
 /// <summary>Finding a player, giving them gems, and the record of it.</summary>
 internal sealed class GiftArea(World world) : Area
 {

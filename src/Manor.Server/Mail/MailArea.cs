@@ -5,7 +5,6 @@ using Manor.Server.Shared;
 
 namespace Manor.Server.Mail;
 
-
 /// <summary>Files the letters that other areas post, and hands them and their attachments to their owners.</summary>
 internal sealed class MailArea(World world) : Area
 {

@@ -5,7 +5,6 @@ using Manor.Server.Shared;
 
 namespace Manor.Server.Mail;
 
-
 /// <summary>Every player's mail. A mail is only ever found through its owner.</summary>
 internal sealed class Mailboxes(World world)
 {

@@ -3,7 +3,6 @@ using Manor.Server.Shared;
 
 namespace Manor.Server.Mail;
 
-
 /// <summary>The mail that the prepared accounts start with: more than a page of it, in every state.</summary>
 internal static class SampleLetters
 {

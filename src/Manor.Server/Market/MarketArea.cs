@@ -3,7 +3,6 @@ using Manor.Server.Shared;
 
 namespace Manor.Server.Market;
 
-
 /// <summary>Goods for gems between players, through standing orders.</summary>
 internal sealed class MarketArea : Area
 {

@@ -6,7 +6,6 @@ using Manor.Server.Shared;
 
 namespace Manor.Server.Market;
 
-
 /// <summary>Checks and answers the players' requests.</summary>
 internal sealed class MarketDesk(World world, OrderBook book)
 {

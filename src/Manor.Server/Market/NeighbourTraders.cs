@@ -4,7 +4,6 @@ using Manor.Server.Shared;
 
 namespace Manor.Server.Market;
 
-
 /// <summary>
 /// Keeps the market alive for a player who is alone. Neighbours never sell below an item's reference price and never buy above it,
 /// so nothing can be bought from one of them and sold to another at a profit.

@@ -4,7 +4,6 @@ using Manor.Server.Shared;
 
 namespace Manor.Server.Market;
 
-
 internal enum Side
 {
     Sell = MarketTerms.SellOrder,

@@ -3,7 +3,6 @@ using Manor.Server.Shared;
 
 namespace Manor.Server.Market;
 
-
 /// <summary>The open orders. What each one offers lies in escrow from its posting until it is taken or runs out.</summary>
 internal sealed class OrderBook(World world)
 {

@@ -4,7 +4,6 @@ using Manor.Server.Core;
 
 namespace Manor.Server.Market;
 
-
 internal static class Prices
 {
     public static decimal Reference(Item_info item) => Check.Exact(item.msell_price);

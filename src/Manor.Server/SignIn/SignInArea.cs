@@ -7,7 +7,6 @@ using Manor.Server.Shared;
 
 namespace Manor.Server.SignIn;
 
-
 /// <summary>The weekly sign-in: a reward a day, and a ticket to make up a day that was missed.</summary>
 internal sealed class SignInArea(World world) : Area
 {

@@ -5,7 +5,6 @@ using Manor.Server.Shared;
 
 namespace Manor.Server.Tasks;
 
-
 /// <summary>The five chests that a day's or a week's activity points open.</summary>
 internal sealed class ActivityChests(World world)
 {

@@ -3,7 +3,6 @@ using Manor.Server.Shared;
 
 namespace Manor.Server.Tasks;
 
-
 /// <summary>One task of the <see cref="TaskBook"/>.</summary>
 /// <param name="Type">One of the types that <see cref="TaskList"/> names.</param>
 /// <param name="Target">How many such deeds it takes; 0 for a task that is simply done or not.</param>

@@ -7,7 +7,6 @@ using Manor.Server.Shared;
 
 namespace Manor.Server.Tasks;
 
-
 /// <summary>Tasks advance with the deeds that the other areas report, and pay when they are claimed.</summary>
 internal sealed class TaskArea(World world) : Area
 {

@@ -3,7 +3,6 @@ using static Manor.Protocol.Farm.TaskList;
 
 namespace Manor.Server.Tasks;
 
-
 /// <summary>The tasks and the activity chests. The ids are stored, so a retired one is never used again.</summary>
 internal static class TaskBook
 {

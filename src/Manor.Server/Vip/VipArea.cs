@@ -7,7 +7,6 @@ using Calendar = Manor.Server.Shared.Calendar;
 
 namespace Manor.Server.Vip;
 
-
 /// <summary>Sells VIP time. What it is good for is up to each area.</summary>
 internal sealed class VipArea(World world) : Area
 {

@@ -3,7 +3,6 @@ using Manor.Client.Screens.Economy.Ledgers;
 
 namespace Manor.Client.Tests.Economy;
 
-
 public sealed class CashTests : IDisposable
 {
     private readonly TestWorld world = new();

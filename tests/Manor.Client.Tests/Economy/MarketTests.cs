@@ -4,7 +4,6 @@ using Newtonsoft.Json;
 
 namespace Manor.Client.Tests.Economy;
 
-
 public sealed class MarketTests : IDisposable
 {
     private const string Index = "MarketController_marketIndex";

@@ -9,7 +9,6 @@ using Manor.StandIns;
 
 namespace Manor.Client.Tests.Farm;
 
-
 public sealed class FarmDayTests : IDisposable
 {
     private readonly TestWorld world = new();

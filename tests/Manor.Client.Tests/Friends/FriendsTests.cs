@@ -5,7 +5,6 @@ using ZXing;
 
 namespace Manor.Client.Tests.Friends;
 
-
 public sealed class FriendsTests : IDisposable
 {
     private readonly TestWorld world = new();

@@ -5,7 +5,6 @@ using Manor.Protocol.Mail;
 
 namespace Manor.Client.Tests.Mail;
 
-
 public sealed class MailboxTests : IDisposable
 {
     private readonly TestWorld world = new();

@@ -3,7 +3,6 @@ using Manor.Server.Shared;
 
 namespace Manor.Server.Tests.Cash;
 
-
 public sealed class CashTests : IDisposable
 {
     private const string User = "UserController";

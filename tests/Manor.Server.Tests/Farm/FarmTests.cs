@@ -5,7 +5,6 @@ using Manor.Protocol.Tables;
 
 namespace Manor.Server.Tests.Farm;
 
-
 public sealed class FarmTests : IDisposable
 {
     private const string Farm = "BuildingController";

@@ -4,7 +4,6 @@ using Manor.Server.Shared;
 
 namespace Manor.Server.Tests.Friends;
 
-
 public sealed class FriendTests : IDisposable
 {
     private readonly TestServer server = new();

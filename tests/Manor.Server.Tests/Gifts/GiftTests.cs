@@ -4,7 +4,6 @@ using Manor.Server.Shared;
 
 namespace Manor.Server.Tests.Gifts;
 
-
 public sealed class GiftTests : IDisposable
 {
     private readonly TestServer server = new();

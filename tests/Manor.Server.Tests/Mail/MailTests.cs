@@ -4,7 +4,6 @@ using Manor.Server.Shared;
 
 namespace Manor.Server.Tests.Mail;
 
-
 public sealed class MailTests : IDisposable
 {
     private readonly TestServer server = new();

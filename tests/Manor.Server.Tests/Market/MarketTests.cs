@@ -5,7 +5,6 @@ using Manor.Server.Shared;
 
 namespace Manor.Server.Tests.Market;
 
-
 public sealed class MarketTests : IDisposable
 {
     private const string Market = "MarketController";

@@ -3,7 +3,6 @@ using Manor.Client.Screens.Economy.Ledgers;
 
 namespace Manor.Tour.Legs;
 
-
 /// <summary>Exchange and withdrawal, and the three record screens that nothing opens.</summary>
 public sealed class CashLeg : Leg
 {

@@ -7,7 +7,6 @@ using Manor.Protocol.Friends;
 
 namespace Manor.Tour.Legs;
 
-
 /// <summary>VIP, the friends tab and what it opens, and the two screens that nothing opens.</summary>
 public sealed class FriendsLeg : Leg
 {

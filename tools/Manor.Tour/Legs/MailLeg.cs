@@ -4,7 +4,6 @@ using Manor.Client.UI.Popups;
 
 namespace Manor.Tour.Legs;
 
-
 /// <summary>The mailbox on each tab, a letter, and a gift.</summary>
 public sealed class MailLeg : Leg
 {

@@ -2,7 +2,6 @@ using Manor.Client.Screens.Economy.Market;
 
 namespace Manor.Tour.Legs;
 
-
 /// <summary>The market's six views, its filters and the dialog that posts an order.</summary>
 public sealed class MarketLeg : Leg
 {

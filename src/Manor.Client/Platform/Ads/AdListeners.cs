@@ -1,6 +1,5 @@
 namespace Manor.Client.Platform.Ads;
 
-
 public interface IInitResultListener
 {
     void OnError(string message);

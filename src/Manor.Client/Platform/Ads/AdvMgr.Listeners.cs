@@ -1,6 +1,5 @@
 namespace Manor.Client.Platform.Ads;
 
-
 public sealed partial class AdvMgr
 {
     private sealed class InitResultListener : IInitResultListener

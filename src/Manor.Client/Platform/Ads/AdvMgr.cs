@@ -1,6 +1,5 @@
 namespace Manor.Client.Platform.Ads;
 
-
 /// <summary>Shows ads. A screen asks for a rewarded video and gets back the key that proves it was watched.</summary>
 public sealed partial class AdvMgr : BaseMangerMono<AdvMgr>
 {

@@ -2,7 +2,6 @@ using Manor.Engine.Hosting;
 
 namespace Manor.Client.Platform.Ads;
 
-
 /// <summary>The gateway to the host's ad service: one operation for each of its calls. Results come only through the listeners.</summary>
 public static class BridgeCore
 {

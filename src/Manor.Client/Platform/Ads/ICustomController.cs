@@ -1,6 +1,5 @@
 namespace Manor.Client.Platform.Ads;
 
-
 /// <summary>What the ad service may learn about the device. Everything, unless a subclass says otherwise.</summary>
 public abstract class ICustomController
 {

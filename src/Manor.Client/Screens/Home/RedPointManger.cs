@@ -3,7 +3,6 @@ using Manor.Protocol.Account;
 
 namespace Manor.Client.Screens.Home;
 
-
 /// <summary>Applies the server's red-dot push. It only ever switches things on.</summary>
 public sealed class RedPointManger : BaseManager<RedPointManger>
 {

@@ -2,7 +2,6 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Home;
 
-
 /// <summary>Sits on the corner of a button that plays an ad, and shows only to a player who would have to watch it.</summary>
 internal sealed class VideoMark : Component
 {

@@ -4,7 +4,6 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Social;
 
-
 /// <summary>One transfer of gems, as the guild logs and the gift records show it.</summary>
 public abstract class TransferRow : UIBase
 {

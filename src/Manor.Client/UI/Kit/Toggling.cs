@@ -1,6 +1,5 @@
 namespace Manor.Client.UI.Kit;
 
-
 public static class Toggling
 {
     /// <summary>For tabs and other choices of one among several, where being switched off means nothing.</summary>

@@ -3,7 +3,6 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Economy.Cash;
 
-
 /// <summary>One fixed amount of cash that a tap turns into gems.</summary>
 public sealed class CellBsTx : UIBase
 {

@@ -2,7 +2,6 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Economy.Cash;
 
-
 /// <summary>A row of the withdrawal list. Its record holds nothing, so every row looks the same.</summary>
 public sealed class Cell_hbtx_jilu : UIBase
 {

@@ -3,7 +3,6 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Economy.Cash;
 
-
 public sealed partial class PanelHBTX
 {
     private const float ViewHeight = 720;

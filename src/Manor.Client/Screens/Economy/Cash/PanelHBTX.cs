@@ -2,7 +2,6 @@ using Manor.Protocol.Cash;
 
 namespace Manor.Client.Screens.Economy.Cash;
 
-
 /// <summary>The red-envelope balance: turn it into gems on one tab, withdraw it on the other.</summary>
 public sealed partial class PanelHBTX : UIBase
 {

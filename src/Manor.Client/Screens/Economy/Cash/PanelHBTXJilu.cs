@@ -4,7 +4,6 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Economy.Cash;
 
-
 /// <summary>The list of past withdrawals. The server has no request for them yet, so no screen leads here.</summary>
 public sealed class PanelHBTXJilu : UIBase
 {

@@ -3,7 +3,6 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Economy.Ledgers;
 
-
 /// <summary>
 /// The movements of one currency, by tab. The server has no request for them yet: each tab draws blank rows, and no screen leads here.
 /// </summary>

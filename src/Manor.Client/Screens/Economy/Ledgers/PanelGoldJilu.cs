@@ -1,5 +1,4 @@
 namespace Manor.Client.Screens.Economy.Ledgers;
 
-
 /// <summary>The gold ledger: income and spending.</summary>
 public sealed class PanelGoldJilu() : LedgerPanel("金币记录", CellGoldJl.Gold);

@@ -1,6 +1,5 @@
 namespace Manor.Client.Screens.Economy.Ledgers;
 
-
 /// <summary>The gem ledger: income, spending and gifts.</summary>
 public sealed class PanelbsJilu() : LedgerPanel("宝石记录", CellGoldJl.Gems, ("Tog3", "赠送"))
 {

@@ -1,6 +1,5 @@
 namespace Manor.Client.Screens.Economy.Market;
 
-
 /// <summary>The market's tabs: all goods, or one type of the item table.</summary>
 public enum E_ITEM_TYPE
 {

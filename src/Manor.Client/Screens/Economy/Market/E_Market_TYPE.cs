@@ -1,6 +1,5 @@
 namespace Manor.Client.Screens.Economy.Market;
 
-
 /// <summary>What the market screen lists.</summary>
 public enum E_Market_TYPE
 {

@@ -3,7 +3,6 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Economy.Market;
 
-
 public sealed partial class JYSCMarketCell
 {
     private readonly Label Text_Name, Text_Num, Text_Time, Text_dj, Text_Zj;

@@ -3,7 +3,6 @@ using Manor.Protocol.Market;
 
 namespace Manor.Client.Screens.Economy.Market;
 
-
 /// <summary>One order. Somebody else's is taken with one tap; the player's own only says what it is waiting for.</summary>
 public sealed partial class JYSCMarketCell : UIBase
 {

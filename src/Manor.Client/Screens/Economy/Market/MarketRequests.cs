@@ -1,6 +1,5 @@
 namespace Manor.Client.Screens.Economy.Market;
 
-
 /// <summary>What the market's screens ask of the server.</summary>
 internal static class MarketRequests
 {

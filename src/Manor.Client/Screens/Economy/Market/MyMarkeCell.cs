@@ -3,7 +3,6 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Economy.Market;
 
-
 /// <summary>An item to post an order for.</summary>
 public sealed class MyMarkeCell : UIBase
 {

@@ -3,7 +3,6 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Economy.Market;
 
-
 public sealed partial class PanelJYSC
 {
     private readonly Node SCSX;

@@ -2,7 +2,6 @@ using Manor.Protocol.Market;
 
 namespace Manor.Client.Screens.Economy.Market;
 
-
 // The two lists: orders to take, and items to post an order for.
 public sealed partial class PanelJYSC
 {

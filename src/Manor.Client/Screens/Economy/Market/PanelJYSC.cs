@@ -2,7 +2,6 @@ using Manor.Protocol.Market;
 
 namespace Manor.Client.Screens.Economy.Market;
 
-
 /// <summary>The market, where players trade goods for gems through standing orders. This file moves between its six views.</summary>
 public sealed partial class PanelJYSC : UIBase
 {

@@ -3,7 +3,6 @@ using Manor.Protocol.Market;
 
 namespace Manor.Client.Screens.Economy.Market;
 
-
 /// <summary>Posts a sell or buy order for one item. It is a part of the market screen, not a panel of the UI manager.</summary>
 public sealed partial class PanelJYSC_MySellAndbuy : UIBase
 {

@@ -2,7 +2,6 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Economy.Market;
 
-
 public sealed partial class PanelJYSC_SaiXuan
 {
     private readonly Node Shaixuan_SC, Shaixuan_JZSP, Shaixuan_DTSP;

@@ -2,7 +2,6 @@ using Manor.Protocol.Market;
 
 namespace Manor.Client.Screens.Economy.Market;
 
-
 /// <summary>Narrows the market to some kinds and levels of one type of goods. Closing it applies the ticks.</summary>
 public sealed partial class PanelJYSC_SaiXuan : UIBase
 {

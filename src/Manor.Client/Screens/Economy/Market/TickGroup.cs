@@ -1,6 +1,5 @@
 namespace Manor.Client.Screens.Economy.Market;
 
-
 /// <summary>The toggles under its object, any number of which may be on. They stand for consecutive values.</summary>
 internal sealed class TickGroup(int firstValue) : Component
 {

@@ -3,7 +3,6 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Home.Buildings;
 
-
 public abstract partial class AnimalPanel
 {
     private readonly Label text_sycs;

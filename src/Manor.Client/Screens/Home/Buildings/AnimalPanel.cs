@@ -4,7 +4,6 @@ using Manor.Protocol.Farm;
 
 namespace Manor.Client.Screens.Home.Buildings;
 
-
 /// <summary>A building with animals in it, which can also be fed and decorated.</summary>
 public abstract partial class AnimalPanel : BuildingPanel
 {

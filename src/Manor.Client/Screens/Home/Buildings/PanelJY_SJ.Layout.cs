@@ -3,7 +3,6 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Home.Buildings;
 
-
 public sealed partial class PanelJY_SJ
 {
     private readonly Label text_Currentcl, text_Nextcl;

@@ -2,7 +2,6 @@ using Manor.Protocol.Farm;
 
 namespace Manor.Client.Screens.Home.Buildings;
 
-
 /// <summary>The home, whose level raises what the farm's products sell for.</summary>
 public sealed partial class PanelJY_SJ : BuildingPanel
 {

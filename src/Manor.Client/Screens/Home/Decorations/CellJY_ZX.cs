@@ -4,7 +4,6 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Home.Decorations;
 
-
 /// <summary>One decoration: put it in use, or spend a fragment on it.</summary>
 public sealed class CellJY_ZX : UIBase
 {

@@ -4,7 +4,6 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Home.Decorations;
 
-
 /// <summary>The decorations of one animal building.</summary>
 public sealed class PanelJY_ZX : UIBase
 {

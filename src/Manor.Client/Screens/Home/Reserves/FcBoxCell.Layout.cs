@@ -3,7 +3,6 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Home.Reserves;
 
-
 public sealed partial class FcBoxCell
 {
     private static readonly (string Name, string Art)[] Looks =

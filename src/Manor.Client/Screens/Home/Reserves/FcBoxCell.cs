@@ -3,7 +3,6 @@ using Manor.Protocol.Farm;
 
 namespace Manor.Client.Screens.Home.Reserves;
 
-
 /// <summary>One reserve plan, on offer or held.</summary>
 public sealed partial class FcBoxCell : UIBase
 {

@@ -4,7 +4,6 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Home.Reserves;
 
-
 public sealed partial class PanelJY_FC
 {
     private const float PageHeight = 900;

@@ -2,7 +2,6 @@ using Manor.Protocol.Farm;
 
 namespace Manor.Client.Screens.Home.Reserves;
 
-
 /// <summary>The beehive: a page of reserve plans to buy, and a page of those that the player holds.</summary>
 public sealed partial class PanelJY_FC : UIBase
 {

@@ -5,7 +5,6 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Home.Tasks;
 
-
 public sealed partial class PanelTask
 {
     private readonly Sprite? spr_d = Art("Item/daily-activity"), spr_z = Art("Item/weekly-activity");

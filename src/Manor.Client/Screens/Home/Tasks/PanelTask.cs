@@ -2,7 +2,6 @@ using Manor.Protocol.Farm;
 
 namespace Manor.Client.Screens.Home.Tasks;
 
-
 /// <summary>The daily, weekly and special tasks, and the activity chests that the first two kinds fill.</summary>
 public sealed partial class PanelTask : UIBase
 {

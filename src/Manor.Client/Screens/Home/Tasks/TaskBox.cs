@@ -2,7 +2,6 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Home.Tasks;
 
-
 /// <summary>The hub's way to the task screen: a button, and a strip that slides in from the left when a task is done.</summary>
 public sealed class TaskBox : UIBase
 {

@@ -5,7 +5,6 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Social.Friends;
 
-
 /// <summary>One friend: who they are, which maps they have opened, and what they have brought in.</summary>
 public sealed class Cell_ckhy : UIBase, Sv_BaseCell<FriendInfo>
 {

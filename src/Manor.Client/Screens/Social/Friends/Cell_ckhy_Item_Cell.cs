@@ -1,6 +1,5 @@
 namespace Manor.Client.Screens.Social.Friends;
 
-
 /// <summary>One of a friend's five maps, in colour if they have opened it.</summary>
 public sealed class Cell_ckhy_Item_Cell : UIBase
 {

@@ -3,7 +3,6 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Social.Friends;
 
-
 /// <summary>The friends whom the player invited, and those whom they invited in turn.</summary>
 public sealed class PanelCKHY : UIBase
 {

@@ -3,7 +3,6 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Social.Friends;
 
-
 public sealed partial class PanelHY_YQ
 {
     private const float SourceWidth = 330;

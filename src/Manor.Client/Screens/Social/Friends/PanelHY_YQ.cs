@@ -4,7 +4,6 @@ using Manor.Protocol.Friends;
 
 namespace Manor.Client.Screens.Social.Friends;
 
-
 /// <summary>The fourth tab: the manor rank, and what the player's invitations have brought.</summary>
 public sealed partial class PanelHY_YQ : UIBase
 {

@@ -3,7 +3,6 @@ using Manor.Protocol.Friends;
 
 namespace Manor.Client.Screens.Social.Friends;
 
-
 /// <summary>The friends of one kind, page by page. It starts with the direct ones each time it is shown.</summary>
 public sealed class SvPageTool_ckhy() : PagedList<FriendInfo, Cell_ckhy>(cellWidth: 808, cellHeight: 320)
 {

@@ -3,7 +3,6 @@ using Manor.Protocol.Gifts;
 
 namespace Manor.Client.Screens.Social.Gifts;
 
-
 /// <summary>One gift, sent or received.</summary>
 public sealed class CellMailJilu : TransferRow, Sv_BaseCell<MailJiluData>
 {

@@ -4,7 +4,6 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Social.Gifts;
 
-
 public sealed partial class PanelZSBS
 {
     private readonly InputField TMP_InputField;

@@ -4,7 +4,6 @@ using Manor.Protocol.Gifts;
 
 namespace Manor.Client.Screens.Social.Gifts;
 
-
 /// <summary>Gives gems to the player whom a search has found. The fee comes on top of the gift.</summary>
 public sealed partial class PanelZSBS : UIBase
 {

@@ -3,7 +3,6 @@ using Manor.Protocol.Gifts;
 
 namespace Manor.Client.Screens.Social.Gifts;
 
-
 /// <summary>The player's gifts, newest first. It starts again from the first page each time it is shown.</summary>
 public sealed class SvPageTool_Mailjilu() : PagedList<MailJiluData, CellMailJilu>(cellWidth: 808, cellHeight: 150)
 {

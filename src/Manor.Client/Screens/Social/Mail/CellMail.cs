@@ -5,7 +5,6 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Social.Mail;
 
-
 /// <summary>One mail in the list. It shares its record with the mailbox and the reader, so each sees what the others did to it.</summary>
 public sealed class CellMail : UIBase
 {

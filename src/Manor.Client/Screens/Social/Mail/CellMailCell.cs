@@ -2,7 +2,6 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Social.Mail;
 
-
 /// <summary>One attachment of a mail.</summary>
 public sealed class CellMailCell : UIBase
 {

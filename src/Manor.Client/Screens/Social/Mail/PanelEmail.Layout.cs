@@ -6,7 +6,6 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Social.Mail;
 
-
 public sealed partial class PanelEmail
 {
     private readonly ToggleGroup ToggleGroup;

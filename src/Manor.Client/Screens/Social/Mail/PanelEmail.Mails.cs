@@ -4,7 +4,6 @@ using Manor.Protocol.Mail;
 
 namespace Manor.Client.Screens.Social.Mail;
 
-
 // The mails received since the mailbox was shown. Their states change here at once; the next showing has the server's word.
 public sealed partial class PanelEmail
 {

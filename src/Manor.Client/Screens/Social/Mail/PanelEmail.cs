@@ -3,7 +3,6 @@ using Manor.Protocol.Gifts;
 
 namespace Manor.Client.Screens.Social.Mail;
 
-
 /// <summary>The mailbox: system mail, player mail, the gift box and the gift records. This file has the tabs and the gifts.</summary>
 public sealed partial class PanelEmail : UIBase
 {

@@ -3,7 +3,6 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Social.Mail;
 
-
 public sealed partial class PanelReadMail
 {
     private readonly Label btn1text, btn2text, nametext, tipstext;

@@ -2,7 +2,6 @@ using Manor.Protocol.Mail;
 
 namespace Manor.Client.Screens.Social.Mail;
 
-
 /// <summary>One mail in full. Its two buttons claim and delete it or, for an invitation, accept and refuse.</summary>
 public sealed partial class PanelReadMail : UIBase
 {

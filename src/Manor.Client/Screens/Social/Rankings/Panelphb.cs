@@ -3,7 +3,6 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Social.Rankings;
 
-
 /// <summary>A place in a ranking. What is ranked has not been decided, so it holds nothing yet.</summary>
 public sealed class phbData;
 

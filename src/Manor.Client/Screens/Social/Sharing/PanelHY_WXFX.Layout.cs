@@ -3,7 +3,6 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Social.Sharing;
 
-
 public sealed partial class PanelHY_WXFX
 {
     private static readonly string[] Ls = ["Share/card-spring", "Share/card-autumn", "Share/card-night", "Share/card-winter"];

@@ -2,7 +2,6 @@ using Manor.Protocol.Friends;
 
 namespace Manor.Client.Screens.Social.Sharing;
 
-
 /// <summary>The invitation card. Closing destroys it, so that each opening may have another background.</summary>
 public sealed partial class PanelHY_WXFX : UIBase
 {

@@ -4,7 +4,6 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Social.Vip;
 
-
 public sealed partial class PanelHY_VIP
 {
     private readonly Label BsNum, text_day, standing;

@@ -3,7 +3,6 @@ using Manor.Protocol.Vip;
 
 namespace Manor.Client.Screens.Social.Vip;
 
-
 /// <summary>What VIP is good for, how long the player has it, and the button that buys more.</summary>
 public sealed partial class PanelHY_VIP : UIBase
 {

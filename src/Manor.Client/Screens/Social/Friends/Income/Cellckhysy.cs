@@ -5,7 +5,6 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Social.Friends.Income;
 
-
 /// <summary>One payment for something that a friend did.</summary>
 public sealed class Cellckhysy : UIBase, Sv_BaseCell<ckhysyinfo>
 {

@@ -4,7 +4,6 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Social.Friends.Income;
 
-
 /// <summary>Referral income, payment by payment. No screen leads here yet, and no route brings its answer.</summary>
 public sealed class PanelCKHYSY : UIBase
 {

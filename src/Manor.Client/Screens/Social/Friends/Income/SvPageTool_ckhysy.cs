@@ -3,7 +3,6 @@ using Manor.Protocol.Friends;
 
 namespace Manor.Client.Screens.Social.Friends.Income;
 
-
 /// <summary>The payments of the income screen. It asks for nothing by itself.</summary>
 public sealed class SvPageTool_ckhysy() : PagedList<ckhysyinfo, Cellckhysy>(cellWidth: 808, cellHeight: 140)
 {

@@ -2,7 +2,6 @@ using Manor.Protocol.Guilds;
 
 namespace Manor.Client.Screens.Social.Guilds.Logs;
 
-
 /// <summary>One transfer in a guild log.</summary>
 public sealed class Cellbsjl : TransferRow
 {
