@@ -28,7 +28,10 @@ public sealed class GameServer : IDisposable
             World = new World(options, db, [.. Area.All, .. extraAreas]);
             dispatcher = new Dispatcher(World, routes);
             foreach (var area in World.Areas)
+            {
                 area.Register(routes);
+            }
+
             World.Transact(() => Installer.Install(World));
         }
         catch
@@ -49,21 +52,27 @@ public sealed class GameServer : IDisposable
         lock (gate)
         {
             if (!disposed)
+            {
                 dispatcher.RunDueJobs();
+            }
         }
     }
 
     public WebAnswer HandleWeb(string method, string pathAndQuery, IReadOnlyDictionary<string, string> form)
     {
         lock (gate)
+        {
             return disposed ? WebAnswer.Error(503, "服务器已关闭") : dispatcher.HandleWeb(WebCall.Parse(method, pathAndQuery, form));
+        }
     }
 
     /// <summary>What is wrong with the ledger; empty when it balances.</summary>
     public IReadOnlyList<string> Audit()
     {
         lock (gate)
+        {
             return World.Ledger.Audit();
+        }
     }
 
     public void Dispose()
@@ -71,7 +80,10 @@ public sealed class GameServer : IDisposable
         lock (gate)
         {
             if (!disposed)
+            {
                 World.Db.Dispose();
+            }
+
             disposed = true;
         }
     }
@@ -82,7 +94,9 @@ public sealed class GameServer : IDisposable
         lock (gate)
         {
             if (disposed || connection.IsClosed)
+            {
                 return;
+            }
 
             // A request must not find an order or a round that the clock has already ended.
             dispatcher.RunDueJobs();
@@ -96,7 +110,9 @@ public sealed class GameServer : IDisposable
         {
             connection.IsClosed = true;
             if (!disposed)
+            {
                 dispatcher.LogOut(connection);
+            }
         }
     }
 }

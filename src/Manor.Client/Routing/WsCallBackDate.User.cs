@@ -1,5 +1,5 @@
-using Manor.Client.Screens.Social.Guilds.Mine;
 using Manor.Client.Screens.Social.Gifts;
+using Manor.Client.Screens.Social.Guilds.Mine;
 using Manor.Client.Screens.Social.Mail;
 using Manor.Protocol.Account;
 using Manor.Protocol.Gifts;

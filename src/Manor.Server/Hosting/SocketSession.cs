@@ -22,7 +22,9 @@ internal static class SocketSession
         {
             WebSocketCloseStatus status;
             using (var connection = game.Connect(Enqueue))
+            {
                 status = await ReceiveAsync(socket, connection, ending.Token);
+            }
 
             outgoing.Writer.Complete();
             ending.CancelAfter(TimeSpan.FromSeconds(2));
@@ -75,7 +77,9 @@ internal static class SocketSession
         try
         {
             await foreach (var frame in outgoing.ReadAllAsync(ending))
+            {
                 await socket.SendAsync(Encoding.UTF8.GetBytes(frame), WebSocketMessageType.Text, endOfMessage: true, ending);
+            }
         }
         catch (Exception error) when (IsLineLost(error))
         {

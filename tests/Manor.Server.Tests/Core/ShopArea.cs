@@ -57,7 +57,9 @@ internal class ShopArea(World world) : Area
         var now = world.Calendar.Now;
         var due = world.Db.All<(long Player, int Eggs)>($"DELETE FROM shop_orders WHERE due <= {now} RETURNING player_id, eggs");
         foreach (var (player, eggs) in due)
+        {
             world.Pushes.Send(player, "delivered", world.Ledger.Grant(player, ItemIds.Egg, eggs, "shop.deliver"));
+        }
     }
 
     private sealed record Purchase(int count, string key);

@@ -81,7 +81,9 @@ internal sealed class TestServer : IDisposable
     public void RunFor(int seconds)
     {
         for (var second = 0; second < seconds; second++)
+        {
             Advance(TimeSpan.FromSeconds(1));
+        }
     }
 
     /// <summary>Stops without a goodbye to anybody and starts again on the same folder. Players must log in again.</summary>

@@ -19,11 +19,17 @@ public sealed class LedgerTests : IDisposable
     {
         var gems = Ledger.Balance(Cast.Landowner, ItemIds.Gem);
         for (var stake = 0; stake < 20; stake++)
+        {
             Ledger.Move(Cast.Landowner, Pot, ItemIds.Gem, 0.1m, "test");
+        }
+
         Assert.Equal(gems - 2, Ledger.Balance(Cast.Landowner, ItemIds.Gem));
 
         for (var share = 0; share < 3; share++)
+        {
             Assert.Equal(0.6666m, Ledger.Move(Pot, Cast.Newcomer, ItemIds.Gem, 2m / 3, "test"));
+        }
+
         Assert.Equal([new Lot(ItemIds.Gem, 0.0002m)], Ledger.Holdings(Pot));
         Assert.Throws<Refusal>(() => Ledger.Move(Pot, Cast.Newcomer, ItemIds.Gem, 0.0003m, "test"));
     }
