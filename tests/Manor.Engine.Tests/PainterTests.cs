@@ -64,14 +64,16 @@ public sealed class PainterTests : Stage
         picture.Add(new FastMotion());
         fast.Painter.Paint(Game.Scene);
 
-        Assert.InRange(filtered.Pixels.ToArray().Zip(fast.Pixels.ToArray()).Average(pair => Math.Abs(pair.First - pair.Second)), 0.001, 0.3);
+        var differences = filtered.Pixels.ToArray().Zip(fast.Pixels.ToArray(), (one, other) => Math.Abs(one - other));
+        Assert.InRange(differences.Average(), 0.001, 0.3);
     }
 
     [Fact]
     public void The_world_is_seen_through_the_camera_in_sorting_order()
     {
         var far = new Vector2(10000);
-        Game.Scene.Root.With(new Node { Position = far }.With(new Camera()), Block(Color.Rgb(0xFF0000), order: 2), Block(Color.White, order: 1));
+        Game.Scene.Root.With(new Node { Position = far }.With(new Camera()),
+            Block(Color.Rgb(0xFF0000), order: 2), Block(Color.White, order: 1));
         using var screen = new FrameBuffer(108, 192);
 
         screen.Painter.Paint(Game.Scene);

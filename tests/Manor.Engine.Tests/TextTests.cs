@@ -27,7 +27,8 @@ public sealed class TextTests : Stage
     [Theory]
     [InlineData(130, false)]
     [InlineData(80, true)]
-    public void Text_shrinks_before_it_is_cut(float width, bool isCut) => Assert.Equal(isCut, Box(width, 50).Add(new Label("一二三四", Style)).IsCut);
+    public void Text_shrinks_before_it_is_cut(float width, bool isCut) =>
+        Assert.Equal(isCut, Box(width, 50).Add(new Label("一二三四", Style)).IsCut);
 
     [Fact]
     public void A_field_takes_composed_text_and_keeps_the_keys_from_the_game()

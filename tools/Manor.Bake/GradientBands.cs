@@ -18,7 +18,8 @@ internal static class GradientBands
 
     public static void Apply(XElement root)
     {
-        var gradients = root.Descendants(Svg + "linearGradient").Where(IsUpright).ToLookup(gradient => $"url(#{gradient.Attribute("id")?.Value})");
+        var gradients = root.Descendants(Svg + "linearGradient").Where(IsUpright)
+            .ToLookup(gradient => $"url(#{gradient.Attribute("id")?.Value})");
         foreach (var (index, shape) in root.Descendants().ToList().Index())
         {
             if (shape.Attributes().All(attribute => PlainShape.Contains(attribute.Name.LocalName))
@@ -35,7 +36,8 @@ internal static class GradientBands
     }
 
     private static bool IsUpright(XElement gradient) =>
-        gradient.Attributes().All(attribute => (attribute.Name.LocalName, attribute.Value) is ("id", _) or ("x1" or "y1" or "x2", "0") or ("y2", "1"))
+        gradient.Attributes().All(attribute =>
+            (attribute.Name.LocalName, attribute.Value) is ("id", _) or ("x1" or "y1" or "x2", "0") or ("y2", "1"))
         && gradient.Attribute("x2") is not null && gradient.Attribute("y2") is not null
         && gradient.Elements().All(stop => stop.Attribute("stop-opacity") is null && stop.Attribute("offset")?.Value.EndsWith('%') != true);
 
@@ -47,7 +49,8 @@ internal static class GradientBands
 
     private static IEnumerable<XElement> Bands(XElement gradient, SKRect bounds)
     {
-        var stops = gradient.Elements().Select(stop => (At: Number(stop, "offset"), Color: SKColor.Parse(stop.Attribute("stop-color")!.Value))).ToList();
+        var stops = gradient.Elements()
+            .Select(stop => (At: Number(stop, "offset"), Color: SKColor.Parse(stop.Attribute("stop-color")!.Value))).ToList();
         stops = [(0, stops[0].Color), .. stops, (1, stops[^1].Color)];
         foreach (var (from, to) in stops.Zip(stops.Skip(1)).Where(pair => pair.Second.At > pair.First.At))
         {
@@ -60,13 +63,16 @@ internal static class GradientBands
                 var share = (step + 0.5f) / steps;
                 yield return new XElement(Svg + "rect",
                     new XAttribute("x", bounds.Left - 4), new XAttribute("y", bounds.Top + bounds.Height * from.At + height * step - 4),
-                    new XAttribute("width", bounds.Width + 8), new XAttribute("height", height + 8), new XAttribute("shape-rendering", "crispEdges"),
-                    new XAttribute("fill", $"#{Mix(a.Red, b.Red, share):X2}{Mix(a.Green, b.Green, share):X2}{Mix(a.Blue, b.Blue, share):X2}"));
+                    new XAttribute("width", bounds.Width + 8), new XAttribute("height", height + 8),
+                    new XAttribute("shape-rendering", "crispEdges"),
+                    new XAttribute("fill",
+                        $"#{Mix(a.Red, b.Red, share):X2}{Mix(a.Green, b.Green, share):X2}{Mix(a.Blue, b.Blue, share):X2}"));
             }
         }
     }
 
     private static int Mix(byte from, byte to, float share) => (int)MathF.Round(float.Lerp(from, to, share));
 
-    private static float Number(XElement element, string name) => float.Parse(element.Attribute(name)?.Value ?? "0", CultureInfo.InvariantCulture);
+    private static float Number(XElement element, string name) =>
+        float.Parse(element.Attribute(name)?.Value ?? "0", CultureInfo.InvariantCulture);
 }

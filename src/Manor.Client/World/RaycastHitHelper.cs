@@ -17,7 +17,8 @@ public sealed class RaycastHitHelper : Component
     public void Hit2D()
     {
         var direction = InputHelper.GetInstance.PointerInWorld() - Node.Position;
-        if (Game.Input.PrimaryWentDown && Game.Scene.Camera is { } camera && Rays.Cast(camera.Node.Position, direction, rayLength) is { } hit)
+        if (Game.Input.PrimaryWentDown && Game.Scene.Camera is { } camera
+            && Rays.Cast(camera.Node.Position, direction, rayLength) is { } hit)
         {
             Log.Info("Hit: " + hit.Collider.Node.Name);
         }

@@ -6,5 +6,6 @@ namespace Manor.Engine.Bones;
 public readonly record struct Pose(float Turn = 0, Vector2 Shift = default, Vector2 Stretch = default)
 {
     public static Pose Lerp(Pose from, Pose to, float share) =>
-        new(float.Lerp(from.Turn, to.Turn, share), Vector2.Lerp(from.Shift, to.Shift, share), Vector2.Lerp(from.Stretch, to.Stretch, share));
+        new(float.Lerp(from.Turn, to.Turn, share), Vector2.Lerp(from.Shift, to.Shift, share),
+            Vector2.Lerp(from.Stretch, to.Stretch, share));
 }

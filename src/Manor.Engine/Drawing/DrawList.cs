@@ -142,7 +142,8 @@ public sealed class DrawList
 
     private bool IsAtRest(in Matrix3x2 transform) =>
         Math.Abs(transform.M12) < Slack && Math.Abs(transform.M21) < Slack
-        && Math.Abs(transform.M11 - pixelsPerUnit) < Slack * pixelsPerUnit && Math.Abs(transform.M22 + pixelsPerUnit) < 8 * Slack * pixelsPerUnit;
+        && Math.Abs(transform.M11 - pixelsPerUnit) < Slack * pixelsPerUnit
+        && Math.Abs(transform.M22 + pixelsPerUnit) < 8 * Slack * pixelsPerUnit;
 
     private void Append(in DrawOp op)
     {

@@ -6,7 +6,8 @@ namespace Manor.Engine.Drawing;
 public readonly record struct Finish(float CornerRadius = 0, float Sweep = 0, bool Mirrored = false, bool Grey = false);
 
 /// <summary>Names one cached block of pixels.</summary>
-internal readonly record struct RasterKey(Artwork? Artwork, int Width, int Height, Color Tint, Finish Finish = default, float PixelsPerUnit = 1);
+internal readonly record struct RasterKey(Artwork? Artwork, int Width, int Height, Color Tint,
+    Finish Finish = default, float PixelsPerUnit = 1);
 
 /// <summary>One thing to paint, in pixels. Two equal operations paint the same pixels, which is what lets frames be compared.</summary>
 /// <param name="Raster">What to copy; without artwork, a plain block of the tint.</param>

@@ -79,7 +79,8 @@ internal sealed class Raster : IDisposable
 
     private void DrawBand(SKRectI band)
     {
-        using (var surface = SKSurface.Create(Format(band.Width, band.Height), bitmap.GetPixels() + band.Top * bitmap.RowBytes, bitmap.RowBytes))
+        using (var surface =
+            SKSurface.Create(Format(band.Width, band.Height), bitmap.GetPixels() + band.Top * bitmap.RowBytes, bitmap.RowBytes))
         {
             var (canvas, area) = (surface.Canvas, new SKRect(0, 0, Key.Width, Key.Height));
             canvas.Clear();

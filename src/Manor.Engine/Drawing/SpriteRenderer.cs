@@ -10,7 +10,8 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Visual
 
     public Rect Bounds => Area.Transform(Node.WorldMatrix);
 
-    private Rect Area => Node.Rect.IsEmpty && Sprite is { Size: var size } ? new Rect(-size * Node.Pivot, size - size * Node.Pivot) : Node.Rect;
+    private Rect Area =>
+        Node.Rect.IsEmpty && Sprite is { Size: var size } ? new Rect(-size * Node.Pivot, size - size * Node.Pivot) : Node.Rect;
 
     protected internal override void Draw(DrawList list)
     {

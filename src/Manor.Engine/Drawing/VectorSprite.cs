@@ -45,7 +45,8 @@ internal sealed class VectorSprite : Sprite
             {
                 var from = new SKRect(fromX[x], fromY[y], fromX[x + 1], fromY[y + 1]);
                 var to = new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]);
-                if (from.Width > 0 && from.Height > 0 && !canvas.QuickReject(to) && !(Slice != default && TryDrawAsStripes(canvas, picture, from, to)))
+                if (from.Width > 0 && from.Height > 0 && !canvas.QuickReject(to)
+                    && !(Slice != default && TryDrawAsStripes(canvas, picture, from, to)))
                 {
                     DrawPiece(canvas, picture, from, to);
                 }

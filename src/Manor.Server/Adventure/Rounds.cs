@@ -83,11 +83,13 @@ internal sealed class Rounds(World world)
             var winnings = AdventureRules.ShareOf(lost * (1 - AdventureRules.Cut), survivor.Amount, safe);
             prize += winnings;
             world.Ledger.Move(Pot, survivor.PlayerId, ItemIds.Gem, survivor.Amount + winnings, "adventure.win");
-            world.Db.Run($"UPDATE adventure_stakes SET winnings = {winnings} WHERE period = {round.Period} AND player_id = {survivor.PlayerId}");
+            world.Db.Run(
+                $"UPDATE adventure_stakes SET winnings = {winnings} WHERE period = {round.Period} AND player_id = {survivor.PlayerId}");
         }
 
         var cut = world.Ledger.Move(Pot, Purse.House, ItemIds.Gem, lost - prize, "adventure.cut");
-        world.Db.Run($"UPDATE adventure_rounds SET raided = {round.RaidedBits}, prize = {prize}, cut = {cut} WHERE period = {round.Period}");
+        world.Db.Run(
+            $"UPDATE adventure_rounds SET raided = {round.RaidedBits}, prize = {prize}, cut = {cut} WHERE period = {round.Period}");
         return round with { Prize = prize };
     }
 }

@@ -52,7 +52,8 @@ internal sealed class TopBettors(World world)
 
     private List<(long PlayerId, decimal Staked, decimal Reward)> On(int day)
     {
-        var pool = AdventureRules.RankingShare * world.Db.One<decimal>($"SELECT coalesce(sum(cut), 0) FROM adventure_rounds WHERE day = {day}");
+        var pool =
+            AdventureRules.RankingShare * world.Db.One<decimal>($"SELECT coalesce(sum(cut), 0) FROM adventure_rounds WHERE day = {day}");
         var top = world.Db.All<(long PlayerId, decimal Staked)>($"""
             SELECT player_id, sum(amount) AS staked FROM adventure_rounds JOIN adventure_stakes USING (period)
             WHERE day = {day} AND raided <> 0 GROUP BY player_id ORDER BY staked DESC, player_id LIMIT {AdventureRules.ListedRanks}
@@ -61,7 +62,9 @@ internal sealed class TopBettors(World world)
         return
         [
             .. top.Select((place, index) =>
-                (place.PlayerId, place.Staked, index < AdventureRules.RewardedRanks ? AdventureRules.ShareOf(pool, place.Staked, rewarded) : 0)),
+                (place.PlayerId, place.Staked, index < AdventureRules.RewardedRanks
+                    ? AdventureRules.ShareOf(pool, place.Staked, rewarded)
+                    : 0)),
         ];
     }
 

@@ -100,7 +100,11 @@ internal sealed class FriendBook(World world)
         int State(string itemId) => opened.Contains(itemId) ? 1 : 2;
         return new SceneData
         {
-            S1100 = State("1102"), S1101 = State("1101"), S1102 = State("1103"), S1103 = State("1104"), S1104 = State("1100")
+            S1100 = State("1102"),
+            S1101 = State("1101"),
+            S1102 = State("1103"),
+            S1103 = State("1104"),
+            S1104 = State("1100")
         };
     }
 }

@@ -34,7 +34,13 @@ internal sealed class SignInArea(World world) : Area
     {
         return new SignDay
         {
-            Monday = On(1), Tuesday = On(2), Wednesday = On(3), Thursday = On(4), Friday = On(5), Saturday = On(6), Sunday = On(7),
+            Monday = On(1),
+            Tuesday = On(2),
+            Wednesday = On(3),
+            Thursday = On(4),
+            Friday = On(5),
+            Saturday = On(6),
+            Sunday = On(7),
         };
 
         string On(int weekday) => HasSigned(player, weekday) ? SignDay.Signed : SignDay.Unsigned;

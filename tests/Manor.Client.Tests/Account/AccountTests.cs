@@ -22,7 +22,8 @@ public sealed class AccountTests : IDisposable
     [InlineData("110105194912310021", false)]
     [InlineData("1101A519491231002X", false)]
     [InlineData("11010519491231002", false)]
-    public void An_identity_number_needs_its_check_character(string number, bool isValid) => Assert.Equal(isValid, IdentityNumber.IsValid(number));
+    public void An_identity_number_needs_its_check_character(string number, bool isValid) =>
+        Assert.Equal(isValid, IdentityNumber.IsValid(number));
 
     [Fact]
     public void The_real_name_check_pays_once_and_keeps_neither_name_nor_number()
@@ -107,7 +108,8 @@ public sealed class AccountTests : IDisposable
     public void Only_a_package_from_a_safe_origin_with_the_right_digest_reaches_the_installer(string link, bool isIntact, bool installs)
     {
         world.StartServer(clientVersion: "1.0.2");
-        var game = world.Launch(configs => configs with { UpdateUrl = link, UpdateSha256 = Convert.ToHexStringLower(SHA256.HashData(Package)) });
+        var game = world.Launch(configs =>
+            configs with { UpdateUrl = link, UpdateSha256 = Convert.ToHexStringLower(SHA256.HashData(Package)) });
         game.Tap("btn_xy").Tap("btn_1").Tap("landowner").Wait(1);
         world.Network.Intercept = _ => new HttpResponseMessage { Content = new ByteArrayContent(isIntact ? Package : Package[1..]) };
         var file = Path.Combine(game.DataFolder, "app.apk");

@@ -61,7 +61,8 @@ public sealed class ConnectionTests : IDisposable
     [Fact]
     public void Requests_are_compact_and_their_secrets_stay_out_of_the_log()
     {
-        var request = new RequestEnvelope("Game", "stake", new { text = "庄园", whole = 2, gems = 50f, key = "K", name = "张三", card_id = "1101" });
+        var request =
+            new RequestEnvelope("Game", "stake", new { text = "庄园", whole = 2, gems = 50f, key = "K", name = "张三", card_id = "1101" });
 
         Assert.Equal("""{"c":"Game","a":"stake","data":{"text":"庄园","whole":2,"gems":50.0,"key":"","name":"","card_id":""}}""",
             LogRedaction.Redact(JsonMgr.GetInstance.GetJson(request)));
@@ -73,7 +74,8 @@ public sealed class ConnectionTests : IDisposable
     [InlineData("", false)]
     public void Only_a_web_address_is_opened_for_download(string address, bool opens)
     {
-        world.Network.Intercept = _ => new HttpResponseMessage { Content = new StringContent(WireJson.Write(new { result = new { downloadUrl = address } })) };
+        world.Network.Intercept = _ =>
+            new HttpResponseMessage { Content = new StringContent(WireJson.Write(new { result = new { downloadUrl = address } })) };
 
         WSMgr.Required.GetgetDownloadUrl();
         game.Until(() => game.Device.OpenedUrls.Count > 0 || game.Toasts.Contains("获取下载地址失败!!"));

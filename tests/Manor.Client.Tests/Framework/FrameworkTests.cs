@@ -115,7 +115,8 @@ public sealed class FrameworkTests : IDisposable
         var numbers = NumHelper.GetInstance;
         var now = numbers.GetCurrentUnixTime();
 
-        Assert.Equal(["25:1:1", "0:0:0", "00:00:00", "00:00:00"], new[] { now + 90061, now, now - 1, 0 }.Select(numbers.GetOffsetTimeToHHMMSS));
+        Assert.Equal(["25:1:1", "0:0:0", "00:00:00", "00:00:00"],
+            new[] { now + 90061, now, now - 1, 0 }.Select(numbers.GetOffsetTimeToHHMMSS));
         Assert.Equal([36000, 0], new[] { now + 50000, now - 5 }.Select(numbers.GetSecondForUnixTime));
         Assert.Equal((-2, 0), (numbers.GetDayForUnixTime(now - 200000), numbers.GetDayForUnixTime((now - 200000).Plain())));
         Assert.Equal("1970-01-01 08:00:00", numbers.GetforUnixTime_nyr_sfm(0));

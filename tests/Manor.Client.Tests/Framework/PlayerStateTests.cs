@@ -52,7 +52,8 @@ public sealed class PlayerStateTests : IDisposable
         var token = game.Player.token_str;
         game.Device.Secrets.Clear();
 
-        game.Restart(whileClosed: () => File.WriteAllText(SaveFile, $$"""{"isAgree":true,"token_str":"{{token}}","gone":1}""")).Panel<PanelJYHome>();
+        game.Restart(whileClosed: () =>
+            File.WriteAllText(SaveFile, $$"""{"isAgree":true,"token_str":"{{token}}","gone":1}""")).Panel<PanelJYHome>();
 
         Assert.Contains(token, game.Device.Secrets.Values);
         Assert.DoesNotContain(token, File.ReadAllText(SaveFile));

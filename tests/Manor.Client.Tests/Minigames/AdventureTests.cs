@@ -28,7 +28,8 @@ public sealed class AdventureTests : IDisposable
 
         game.Tap("仓库").Tap("btnIn").Tap("btnSelect").Tap("Tog2").Press(Key.P).Tap("别墅").Frames(3);
         Assert.Equal((11, gems - 11), (Round.CounttrNum, game.Player.bsNum));
-        Assert.Equal("""{"lastRoom":0,"roomNum":3}""", WireJson.Write(game.Wire.Sent.Last(request => request.Ext == "BattleRound_changeRoom").Data));
+        Assert.Equal("""{"lastRoom":0,"roomNum":3}""",
+            WireJson.Write(game.Wire.Sent.Last(request => request.Ext == "BattleRound_changeRoom").Data));
 
         game.Until(() => Round.isStopBet, OneRound).Tap("矿场");
         Assert.Equal("当前正在结算,无法选择房间!", game.Toasts[^1]);

@@ -23,7 +23,8 @@ internal static class Benchmark
         Report("opening a screen again, worst", $"{Worst(warm, cost => cost.LaterOpenings.Worst)}", "16.7 ms");
         var (few, many) = (SceneBench.Scrolling(100), SceneBench.Scrolling(10_000));
         Report("scrolling 10,000 rows", $"{many:F2} ms, {many / few:F2}× that of 100 rows", "1.2×");
-        Report("allocation in a steady frame, worst screen", $"{Worst(warm, cost => cost.Allocations.Median) with { Unit = "bytes" }}", "1 KB");
+        Report("allocation in a steady frame, worst screen",
+            $"{Worst(warm, cost => cost.Allocations.Median) with { Unit = "bytes" }}", "1 KB");
         Report("memory after the tour, server included", $"{memory / Megabyte:F0} MB", "200 MB");
     }
 

@@ -61,7 +61,9 @@ internal sealed class WindowBench : IDisposable
         var clock = Stopwatch.StartNew();
         using var program = Programs.Start(project, arguments, display);
         program.WaitForExit();
-        return program.ExitCode == 0 ? clock.Elapsed.TotalMilliseconds : throw new PlayException($"{project} ended with {program.ExitCode}.");
+        return program.ExitCode == 0
+            ? clock.Elapsed.TotalMilliseconds
+            : throw new PlayException($"{project} ended with {program.ExitCode}.");
     }
 
     /// <summary>A data folder that logs in by itself: a server with one login made, and a save file that carries its token.</summary>

@@ -18,7 +18,9 @@ public sealed class HomeLeg : Leg
         tour.Stop<PanelGameEntrance>(game.Tap("Tog1"));
         tour.Stop<PanelZMB>(game.Tap("Tog3").Tap("btn_hide"), "folded");
         game.Tap("btn_hide");
-        foreach (var (scene, variant) in new[] { ("密藏山地", "mountains"), ("冰雪世界", "snow"), ("夏日海滩", "beach"), ("摩登城市", "city"), ("河谷平原", "valley") })
+        (string, string)[] scenes =
+            [("密藏山地", "mountains"), ("冰雪世界", "snow"), ("夏日海滩", "beach"), ("摩登城市", "city"), ("河谷平原", "valley")];
+        foreach (var (scene, variant) in scenes)
         {
             HomeMgr.Required.ChangeBulid(scene);
             tour.Stop<PanelJYHome>(game, variant);

@@ -17,9 +17,11 @@ public sealed class KitLeg : Leg
         TipsHelper.Toast("使用成功");
         tour.Stop<KitSheet>(game, settle: 0.3f).Node.Destroy();
 
-        PanelItemTips.Show([.. ItemMgr.GetInstance.GetListItemInfo.Where((_, i) => i % 21 == 0).Select(item => new Item_info { item_id = item.item_id, item_num = 12345 })]);
+        var samples = ItemMgr.GetInstance.GetListItemInfo.Where((_, i) => i % 21 == 0);
+        PanelItemTips.Show([.. samples.Select(item => new Item_info { item_id = item.item_id, item_num = 12345 })]);
         tour.Stop<PanelItemTips>(game);
-        game.Tap("btn_1").Open<PanelTipsBox>(box => box.AddInfo("1. 每天喂养牛、羊和鸡，可以收获牛奶、羊毛和鸡蛋。\n\r2. 升级建筑能<color=#CF3F2B>提高产量</color>，VIP 玩家收益更高。"));
+        game.Tap("btn_1").Open<PanelTipsBox>(box =>
+            box.AddInfo("1. 每天喂养牛、羊和鸡，可以收获牛奶、羊毛和鸡蛋。\n\r2. 升级建筑能<color=#CF3F2B>提高产量</color>，VIP 玩家收益更高。"));
         tour.Stop<PanelTipsBox>(game);
         game.Tap("btn_ESC1").Until(() => !game.Shows<PanelTipsBox>());
     }
@@ -29,7 +31,8 @@ public sealed class KitLeg : Leg
         public KitSheet()
         {
             Layout(Dialog("组件一览",
-                Row(HeadImage(out _), CurrencyPill("Item/gold", out var gold), NamePlate("家园"), Badge("会长", Theme.Red), CheckBox("tick", isOn: true)),
+                Row(HeadImage(out _), CurrencyPill("Item/gold", out var gold), NamePlate("家园"),
+                    Badge("会长", Theme.Red), CheckBox("tick", isOn: true)),
                 Column(Tabs(("all", "全部"), ("food", "食材"), ("build", "建筑"), ("tools", "道具")),
                         Scroll(Grid(4, 186).As(out Node slots)).Height(430))
                     .Gap(0),

@@ -12,7 +12,8 @@ internal sealed class Monkey(HeadlessGame game, Random random)
     private const int LongestWayHome = 300;
 
     private static readonly string[] Texts =
-        ["", "0", "1", "7", "-3", "2.5", "999999999999", "1e39", "NaN", "100003", "100005", "庄园", "𠮷𠮷", "<color=#FF0000>红</color>", " ", "lcpj"];
+        ["", "0", "1", "7", "-3", "2.5", "999999999999", "1e39", "NaN", "100003", "100005", "庄园",
+            "𠮷𠮷", "<color=#FF0000>红</color>", " ", "lcpj"];
 
     private static readonly string[] WaysOut = ["btn_ESC", "btn_esc", "btn_close", "btn_back", "btn_ESC1", "btn_ESC2", "Tog3"];
 

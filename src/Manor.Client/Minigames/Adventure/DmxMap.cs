@@ -69,7 +69,8 @@ internal static class DmxMap
 
         // A little behind the wall, which it slides behind.
         static Node Leaf(int side) =>
-            Prop("door", side * 44, WallFoot + 8).Set<SpriteRenderer>(leaf => leaf.Mirrored = side > 0).With(new Door { Posx = side * 122 });
+            Prop("door", side * 44, WallFoot + 8).Set<SpriteRenderer>(leaf => leaf.Mirrored = side > 0)
+                .With(new Door { Posx = side * 122 });
     }
 
     private static Node RoomOf(Site site)
@@ -97,7 +98,8 @@ internal static class DmxMap
     {
         // Either side of the road, which is kept clear for the player.
         var meadow = new PolygonCollider(
-            new(-490, -630), new(-110, -630), new(-90, -778), new(90, -778), new(110, -630), new(400, -630), new(400, -780), new(-490, -780));
+            new(-490, -630), new(-110, -630), new(-90, -778), new(90, -778), new(110, -630),
+            new(400, -630), new(400, -780), new(-490, -780));
         var woods = new PolygonCollider(new(430, -650), new(540, -640), new(540, -770), new(400, -760));
         var start = new Node("CreatePos") { LocalPosition = new(0, -700) };
         return new Node("Roles").With(new Node("RoleRange").With(meadow), new Node("BossRange").With(woods), start).With(new CreateRoleMgr
@@ -114,7 +116,12 @@ internal static class DmxMap
     private static Node CoinEffect() =>
         new Node("GoldFx") { SortingOrder = Depth.Coins }
             .With(Picture(null, 72).At(-364, 890).As(out Node purse), Caption().Sized(120, 44).At(-30, 890).As(out Label counter))
-            .With(new GoldFxHelper { Gold = new("Gold", () => Picture("Item/gold", 64).With(new GoldController())), target = purse, textNum = counter });
+            .With(new GoldFxHelper
+            {
+                Gold = new("Gold", () => Picture("Item/gold", 64).With(new GoldController())),
+                target = purse,
+                textNum = counter,
+            });
 
     /// <param name="Door">The middle of the building's foot.</param>
     /// <param name="Road">From outside the gate to the lane in front of the building.</param>

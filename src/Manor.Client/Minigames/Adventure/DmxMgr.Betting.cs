@@ -25,7 +25,8 @@ public sealed partial class DmxMgr
     public static int Getbetting_num(int t) => AdventureTerms.GemsOf(t);
 
     public static void GetBetting(int roomNum, int num) =>
-        WSMgr.Send("BattleRound", "betting", new { roomNum = Math.Clamp(roomNum, 0, AdventureTerms.Rooms - 1), ante = Math.Clamp(num, 0, 3) });
+        WSMgr.Send("BattleRound", "betting",
+            new { roomNum = Math.Clamp(roomNum, 0, AdventureTerms.Rooms - 1), ante = Math.Clamp(num, 0, 3) });
 
     /// <summary>Stakes once more on the chosen room.</summary>
     public void GetBetting()

@@ -3,7 +3,9 @@ using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Minigames.Adventure.Roles;
 
-/// <summary>The three characters. They share one build, each in its own pictures and at its own size, with the origin between the feet.</summary>
+/// <summary>
+/// The three characters. They share one build, each in its own pictures and at its own size, with the origin between the feet.
+/// </summary>
 internal static class RoleTemplates
 {
     public const string Figure = "figure";
@@ -23,7 +25,8 @@ internal static class RoleTemplates
         var stake = Box(Picture("Item/gem", 40).At(-36, 9), Text("0").Sized(78, 44).At(19, 9).As(out Label amount))
             .Skin("Adventure/Roles/bubble").Sized(136, 74).At(0, 178);
         stake.SortingOrder = Depth.Stake;
-        return new Node().With(Body("player", 1, RoleClips.Standing, RoleClips.Walking), stake).With(new DmxPlayerRole { InGoldNunText = amount });
+        return new Node().With(Body("player", 1, RoleClips.Standing, RoleClips.Walking), stake)
+            .With(new DmxPlayerRole { InGoldNunText = amount });
     }
 
     public static Node Extra() =>
@@ -56,7 +59,8 @@ internal static class RoleTemplates
 
         Node Joint(string name, float x, float y) => new(name) { LocalPosition = new Vector2(x, y) * size };
 
-        Node Limb(string name, string art, Vector2 pivot, float x, float y) => Part(name, $"Roles/{who}-{art}", pivot, new Vector2(x, y) * size);
+        Node Limb(string name, string art, Vector2 pivot, float x, float y) =>
+            Part(name, $"Roles/{who}-{art}", pivot, new Vector2(x, y) * size);
     }
 
     private static Node Part(string name, string art, Vector2 pivot, Vector2 place) =>

@@ -2,7 +2,9 @@ using Manor.Client.Minigames.Adventure.Rooms;
 
 namespace Manor.Client.Minigames.Adventure.Roles;
 
-/// <summary>What the player, the extras and the robbers share: they walk the rooms' paths, and stand in front of what is farther up.</summary>
+/// <summary>
+/// What the player, the extras and the robbers share: they walk the rooms' paths, and stand in front of what is farther up.
+/// </summary>
 public abstract class WalkingRole : BaseRole
 {
     private const float NoDistance = 0.00001f;

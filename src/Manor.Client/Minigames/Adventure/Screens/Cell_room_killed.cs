@@ -11,7 +11,8 @@ public sealed class Cell_room_killed : UIBase
 
     public Cell_room_killed(bool isStriped)
     {
-        var line = RoomColumns.Line(Text("", Theme.Small).As(out TextNum), listImage.Select(marker => Box(Picture("Adventure/dot", 12), marker)));
+        var line =
+            RoomColumns.Line(Text("", Theme.Small).As(out TextNum), listImage.Select(marker => Box(Picture("Adventure/dot", 12), marker)));
         Layout((isStriped ? line.Skin(Skins.Strip) : line).Height(48));
     }
 

@@ -18,8 +18,10 @@ public sealed partial class PanelDMX
                 RoundButton("btn_dmxphb", "Icons/trophy", "排行榜"))
                 .Gap(10).Sized(392, 136).Pin(Anchor.TopRight, -20, -18),
             Row(Picture("Icons/notice", 44), Text("点击房间躲避强盗，幸存者瓜分宝石", Theme.Small, Color.White).Grow(), Picture("Kit/close", 40))
-                .Gap(8).Pad(16, 0, 10, 0).Skin(Skins.Pill).Sized(620, 56).Pin(Anchor.TopLeft, 24, -128).Tappable("btnNoticeTips").As(out NoticeTips),
-            CenteredRow(Picture("Icons/clock", 68), Text("", Theme.Title, Theme.Red).Width(72).As(out TimerNum), Text().As(out TimerTipsText))
+                .Gap(8).Pad(16, 0, 10, 0).Skin(Skins.Pill).Sized(620, 56).Pin(Anchor.TopLeft, 24, -128)
+                .Tappable("btnNoticeTips").As(out NoticeTips),
+            CenteredRow(Picture("Icons/clock", 68), Text("", Theme.Title, Theme.Red).Width(72).As(out TimerNum),
+                Text().As(out TimerTipsText))
                 .Gap(8).Pad(16, 0, 16, 6).Skin(Skins.Plate).Solid().Sized(450, 100).Pin(Anchor.TopLeft, 24, -194),
             CenteredRow(Picture("Adventure/robber-face", 76), Text("", Theme.Large).As(out RobberTipsText))
                 .Gap(8).Pad(16, 0, 16, 6).Skin(Skins.Plate).Solid().Sized(566, 100).Pin(Anchor.TopRight, -24, -194).As(out RobberTips),

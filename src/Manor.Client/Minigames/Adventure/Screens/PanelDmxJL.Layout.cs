@@ -11,7 +11,8 @@ public sealed partial class PanelDmxJL
     private readonly Label TextNum1, TextNum2;
     private readonly RowList<CellDmxLastPlay> ListCellDmxLastPlay;
     private readonly List<Cell_room_killed_count> ListRoom = [.. RoomColumns.Rooms.Select(room => new Cell_room_killed_count(room))];
-    private readonly List<Cell_room_killed> ListCell = [.. Enumerable.Range(0, RecentRounds).Select(row => new Cell_room_killed(row % 2 == 0))];
+    private readonly List<Cell_room_killed> ListCell =
+        [.. Enumerable.Range(0, RecentRounds).Select(row => new Cell_room_killed(row % 2 == 0))];
 
     public PanelDmxJL() => Layout(Dialog("冒险记录",
         Box(Column(

@@ -39,5 +39,6 @@ public sealed partial class PanelDmxJL : UIBase
 
     protected override void OnShown() => EventCenter.GetInstance.AddEventListener<DmxjiluDate>(DmxEvents.Records, Changeroom_killed_counts);
 
-    protected override void OnHidden() => EventCenter.GetInstance.RemoveEventListener<DmxjiluDate>(DmxEvents.Records, Changeroom_killed_counts);
+    protected override void OnHidden() =>
+        EventCenter.GetInstance.RemoveEventListener<DmxjiluDate>(DmxEvents.Records, Changeroom_killed_counts);
 }

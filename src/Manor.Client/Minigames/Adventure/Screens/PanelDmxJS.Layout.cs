@@ -21,6 +21,7 @@ public sealed partial class PanelDmxJS
             .As(out Lose)));
 
     private static Node Line(string caption, string skin, out Label amount) =>
-        Row(Text(caption, Theme.Large, Theme.SoftInk), Text("", Theme.Title, Theme.Purple).Right().Grow().As(out amount), Picture("Item/gem", 64))
+        Row(Text(caption, Theme.Large, Theme.SoftInk), Text("", Theme.Title, Theme.Purple).Right().Grow().As(out amount),
+            Picture("Item/gem", 64))
             .Pad(40, 12, 32, 20).Skin(skin).Height(112);
 }

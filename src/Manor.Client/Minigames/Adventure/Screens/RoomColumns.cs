@@ -10,7 +10,8 @@ internal static class RoomColumns
     public static IEnumerable<E_Room> Rooms => Enumerable.Range(1, AdventureTerms.Rooms).Cast<E_Room>();
 
     /// <summary>A line of the chart of raids.</summary>
-    public static Node Line(Node heading, IEnumerable<Node> cells) => Row([heading.Width(120), .. cells.Select(cell => cell.Width(89))]).Gap(0);
+    public static Node Line(Node heading, IEnumerable<Node> cells) =>
+        Row([heading.Width(120), .. cells.Select(cell => cell.Width(89))]).Gap(0);
 
     public static void Mark(List<Node> markers, List<int>? raided)
     {

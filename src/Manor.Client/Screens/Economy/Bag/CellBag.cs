@@ -12,7 +12,8 @@ public sealed class CellBag : UIBase
     private readonly Node bk, selcet_icon;
     private readonly ItemSlot slot;
 
-    public CellBag() => Layout(Box(Slot(out slot, Side).Tappable("btn_select").As(out bk), Picture("Goods/selection", Side).As(out selcet_icon))
+    public CellBag() =>
+        Layout(Box(Slot(out slot, Side).Tappable("btn_select").As(out bk), Picture("Goods/selection", Side).As(out selcet_icon))
         .Skin("Kit/slot-empty").With(new BagCellUI动画()));
 
     /// <summary>The bag's own record, so lowering it here lowers it for the next redraw too.</summary>

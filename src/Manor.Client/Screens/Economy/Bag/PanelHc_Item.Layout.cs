@@ -10,7 +10,8 @@ public sealed partial class PanelHc_Item
     public PanelHc_Item()
     {
         Layout(NarrowDialog("合成",
-            Well(Row(Side(out item_icon1, out materialName), Picture("Goods/becomes", 120), Side(out item_icon2, out productName)).Pad(0, 12, 0, 0)),
+            Well(Row(Side(out item_icon1, out materialName), Picture("Goods/becomes", 120),
+                Side(out item_icon2, out productName)).Pad(0, 12, 0, 0)),
             Text("投入数量", Theme.Body, Theme.SoftInk),
             Picker(out texthcnum3),
             TextButton("btn_1", "合成", Tone.Green, 340)).TapOutside("btn_ESC1"));

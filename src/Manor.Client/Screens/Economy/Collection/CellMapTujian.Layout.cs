@@ -8,7 +8,11 @@ public sealed partial class CellMapTujian
 
     private static readonly Dictionary<string, string> Landscapes = new()
     {
-        ["1100"] = "snow", ["1101"] = "beach", ["1102"] = "city", ["1103"] = "mountains", ["1104"] = "valley",
+        ["1100"] = "snow",
+        ["1101"] = "beach",
+        ["1102"] = "city",
+        ["1103"] = "mountains",
+        ["1104"] = "valley",
     };
 
     private readonly Image itemicon;
@@ -24,6 +28,7 @@ public sealed partial class CellMapTujian
         Column(Row(Text("", Theme.Large).As(out TextName), Text("", Theme.Small, Color.White).As(out TextsxTips)),
             Paragraph("", Theme.Small, Theme.SoftInk).As(out TextTips),
             Row(Column(Text("", Theme.Small).Left().As(out TexNum),
-                    Row(Picture("Icons/clock", 36), Text("", Theme.Small, Theme.Amber).As(out Texttimer)).Gap(6).As(out time)).Gap(2).Grow(),
+                    Row(Picture("Icons/clock", 36), Text("", Theme.Small, Theme.Amber).As(out Texttimer))
+                        .Gap(6).As(out time)).Gap(2).Grow(),
                 SmallButton("btn_1", "使用").As(out btn1))).Gap(6).Grow()));
 }

@@ -16,7 +16,8 @@ public sealed class CellSellCL : UIBase
             Column(Text("", Theme.Large).As(out title),
                 Picture(null, 140).As(out icon),
                 CenteredRow(Text("拥有", Theme.Small, Theme.SoftInk), Text().As(out numtext)).Gap(8),
-                CenteredRow(Picture("Item/gold", 40), Text("", Theme.Small, Theme.Amber).As(out price)).Gap(6)).Gap(2).Inset(12, 18, 12, 20),
+                CenteredRow(Picture("Item/gold", 40), Text("", Theme.Small, Theme.Amber).As(out price)).Gap(6))
+                    .Gap(2).Inset(12, 18, 12, 20),
             Box().Tappable("btn_s"))
         .Skin(Skins.Card));
 

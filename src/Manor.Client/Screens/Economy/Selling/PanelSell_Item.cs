@@ -16,7 +16,8 @@ public sealed class PanelSell_Item : SaleDialog
                 Row(Text("拥有", Theme.Body, Theme.SoftInk), Text().Left().Grow().As(out textItemnum)),
                 Text("", Theme.Body, Theme.Green).Left().As(out texttips4)).Gap(6).Grow()).Gap(Theme.WideGap)),
         Picker(out texthcnum3),
-        CenteredRow(Text("售价", Theme.Body, Theme.SoftInk), Picture(null, 68).As(out currency), Text("", Theme.Heading, Theme.Amber).As(out price)),
+        CenteredRow(Text("售价", Theme.Body, Theme.SoftInk), Picture(null, 68).As(out currency),
+            Text("", Theme.Heading, Theme.Amber).As(out price)),
         TextButton("btn_1", "出售", Tone.Amber, 340)).TapOutside("btn_ESC1"));
 
     public void Addinfo(Item_info item)

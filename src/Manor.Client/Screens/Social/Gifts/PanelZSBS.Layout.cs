@@ -12,7 +12,8 @@ public sealed partial class PanelZSBS
 
     public PanelZSBS() => Layout(NarrowDialog("转赠宝石",
         Card(HeadImage(out Head, 140),
-                Column(Text("", Theme.Large).Left().PlayerWritten().As(out nameText), Text("", Theme.Body, Theme.SoftInk).Left().As(out idText))
+                Column(Text("", Theme.Large).Left().PlayerWritten().As(out nameText),
+                    Text("", Theme.Body, Theme.SoftInk).Left().As(out idText))
                     .Gap(4).Packed(Align.Center).Grow(),
                 Picture("Icons/gift", 120))
             .Gap(Theme.WideGap),
