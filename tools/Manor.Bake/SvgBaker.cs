@@ -12,6 +12,7 @@ internal static class SvgBaker
     {
         var root = XElement.Load(file);
         GradientBands.Apply(root);
+        PaintOpacity.Apply(root);
         using var svg = new SKSvg();
         var picture = svg.FromSvg(root.ToString()) ?? throw new InvalidDataException($"{file} draws nothing.");
         var slice = root.Attribute("data-slice")?.Value ?? "0 0 0 0";

@@ -53,6 +53,7 @@ public sealed class Painter : IDisposable
 
         (shown, spare) = (spare, shown);
         shown.Collect(scene, view, screen.Size);
+        cache.BeginFrame(shown);
         var areas = paintedRevision is null ? damage.Everything(screen) : damage.Between(spare.Ops, shown.Ops);
         paintedRevision = scene.Revision;
         foreach (var area in areas)
@@ -60,7 +61,6 @@ public sealed class Painter : IDisposable
             Repaint(area);
         }
 
-        cache.EndFrame(shown.Ops);
         return areas;
     }
 
@@ -75,7 +75,7 @@ public sealed class Painter : IDisposable
     {
         var ops = shown.Ops;
         var first = ops.Length - 1;
-        while (first >= 0 && !Hides(ops[first], area))
+        while (first >= 0 && !Hides(ops[first..], area))
         {
             first--;
         }
@@ -96,9 +96,19 @@ public sealed class Painter : IDisposable
         }
     }
 
-    /// <summary>Whether nothing behind the operation shows anywhere in the area.</summary>
-    private bool Hides(in DrawOp op, Rect area) =>
-        op.Alpha == 255 && op.IsPlainCopy && op.Bounds.Contains(area) && (op.Raster.Artwork is null || cache.Get(op.Raster).IsOpaque);
+    /// <summary>Whether nothing behind the first of the operations shows anywhere in the area.</summary>
+    private bool Hides(ReadOnlySpan<DrawOp> ops, Rect area)
+    {
+        ref readonly var op = ref ops[0];
+        if (op.Alpha != 255 || !op.IsPlainCopy || !op.Bounds.Contains(area))
+        {
+            return false;
+        }
+
+        // Only its pixels can tell, and what lies over it is needed either way: one batch is quicker than two.
+        cache.Prepare(ops, area);
+        return op.Raster.Artwork is null || cache.Get(op.Raster).IsOpaque;
+    }
 
     private void Draw(in DrawOp op, Rect area)
     {

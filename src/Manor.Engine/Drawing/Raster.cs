@@ -21,8 +21,9 @@ internal sealed class Raster : IDisposable
     public SKImage Image { get; private set; } = null!;
     public ReadOnlySpan<uint> Pixels => MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
     public bool IsOpaque => !hasClearPixels;
-    public long Bytes => 4L * Key.Width * Key.Height;
     public long LastUsed { get; set; }
+
+    public static long BytesOf(RasterKey key) => 4L * key.Width * key.Height;
 
     public static SKImageInfo Format(int width, int height) => new(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
 

@@ -5,10 +5,12 @@ internal sealed class RasterCache(long budgetBytes) : IDisposable
 {
     private readonly Dictionary<RasterKey, Raster> rasters = [];
     private readonly HashSet<RasterKey> missing = [];
+    private DrawList onScreen = new();
     private long bytes;
     private long frame;
 
-    static RasterCache() => NativeHeap.ReturnLargeBlocks();
+    /// <summary>What the list draws is kept through the frame, repainted or not.</summary>
+    public void BeginFrame(DrawList list) => (onScreen, frame) = (list, frame + 1);
 
     public Raster Get(in RasterKey key)
     {
@@ -40,22 +42,6 @@ internal sealed class RasterCache(long budgetBytes) : IDisposable
         }
     }
 
-    /// <summary>Keeps what is on screen, repainted lately or not, and trims the rest.</summary>
-    public void EndFrame(ReadOnlySpan<DrawOp> onScreen)
-    {
-        if (bytes > budgetBytes)
-        {
-            foreach (ref readonly var op in onScreen)
-            {
-                rasters.GetValueOrDefault(op.Raster)?.LastUsed = frame;
-            }
-
-            Trim();
-        }
-
-        frame++;
-    }
-
     public void Dispose()
     {
         foreach (var raster in rasters.Values)
@@ -68,11 +54,13 @@ internal sealed class RasterCache(long budgetBytes) : IDisposable
 
     private void MakeMissing()
     {
+        // Room is made first, so that the new pictures move into memory that the old ones have already paid for.
+        bytes += missing.Sum(Raster.BytesOf);
+        Trim();
         foreach (var raster in Raster.MakeAll(missing))
         {
             rasters.Add(raster.Key, raster);
             raster.LastUsed = frame;
-            bytes += raster.Bytes;
         }
 
         missing.Clear();
@@ -80,9 +68,19 @@ internal sealed class RasterCache(long budgetBytes) : IDisposable
 
     private void Trim()
     {
+        if (bytes <= budgetBytes)
+        {
+            return;
+        }
+
+        foreach (ref readonly var op in onScreen.Ops)
+        {
+            rasters.GetValueOrDefault(op.Raster)?.LastUsed = frame;
+        }
+
         while (bytes > budgetBytes && Stalest() is { } raster)
         {
-            bytes -= raster.Bytes;
+            bytes -= Raster.BytesOf(raster.Key);
             rasters.Remove(raster.Key);
             raster.Dispose();
         }

@@ -21,6 +21,7 @@ public sealed class CellFoodHc : UIBase
 
         var need = material.item_num.Plain();
         Itemicon.Show(material.item_id);
+        Itemicon.Count.Node.Outlined(have >= material.item_num ? Theme.Ink : Color.White);
         Itemicon.Count.Text = have >= material.item_num ? have.Plain() : TipsHelper.GetColorString(need, E_color.红色);
         TextName.Text = $"{ItemMgr.GetInstance.GetItemInfo(material.item_id)?.item_name}x{need}";
     }
