@@ -70,6 +70,21 @@ public sealed class WorldTests : Workbench
         Assert.Null(probe.hitInfo);
     }
 
+    [Theory]
+    [InlineData(300, true)]
+    [InlineData(-300, false)]
+    public void A_press_casts_a_ray_towards_the_pointer(float across, bool hits)
+    {
+        var eye = Camera.Node.Position;
+        InWorld(new BoxCollider(new Rect(-1, -1, 2, 2)), new Node("wall") { Position = eye + new Vector2(5, 0) });
+        var probe = InWorld(new RaycastHitHelper(), new Node { Position = eye });
+
+        Game.Do(new PointerPressed(Middle + new Vector2(across, 0)));
+        probe.Hit2D();
+
+        Assert.Equal(hits, Game.Log.Lines.Exists(line => line.Contains("Hit: wall", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void One_finger_turns_a_model_half_a_degree_for_each_unit_it_moves()
     {
