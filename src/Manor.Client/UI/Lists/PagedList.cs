@@ -23,6 +23,8 @@ public abstract class PagedList<TData, TCell>(int cellWidth, int cellHeight, int
 
     protected CustomSV<TData, TCell> sv => field ??= CreateGrid();
 
+    protected virtual string CountTrace => "收到多少个:";
+
     protected override bool CanTurnPage => isSvLoadDone;
 
     public override void Addinit()
@@ -56,7 +58,7 @@ public abstract class PagedList<TData, TCell>(int cellWidth, int cellHeight, int
             return;
         }
 
-        Log.Info($"收到多少个:{page.Count}");
+        Log.Error(CountTrace + page.Count.Plain());
         AddDate.AddRange(page);
         sv.AddInit_Listinfo(AddDate);
         (isLoading, isSvLoadDone) = (false, true);

@@ -5,19 +5,21 @@ namespace Manor.Client.Screens.Economy.Market;
 public sealed partial class PanelJYSC_SaiXuan
 {
     private readonly Node Shaixuan_SC, Shaixuan_JZSP, Shaixuan_DTSP;
-    private readonly TickGroup foodKinds, foodLevels, buildingKinds, buildingLevels, mapKinds;
+
+    // Kinds and levels of food, kinds and levels of buildings, kinds of maps.
+    private readonly TickGroup ToggleGroup1, ToggleGroup2, ToggleGroup3, ToggleGroup4, ToggleGroup5;
 
     public PanelJYSC_SaiXuan() => Layout(
         Dialog("筛选",
-            Column(Kinds(out foodKinds, "Tog_Item_", 1001,
+            Column(Kinds(out ToggleGroup1, "Tog_Item_", 1001,
                         ("小麦", "wheat-2"), ("番茄", "tomato-2"), ("胡萝卜", "carrot-2"),
                         ("玉米", "corn-2"), ("南瓜", "pumpkin-2"), ("草莓", "strawberry-2")),
-                    Levels(out foodLevels, lowest: 2, count: 9))
+                    Levels(out ToggleGroup2, lowest: 2, count: 9))
                 .As(out Shaixuan_SC),
-            Column(Kinds(out buildingKinds, "Tog_Item_2", 2001, ("牛棚", "log-cow-shed"), ("羊圈", "log-sheep-pen"), ("鸡舍", "log-coop")),
-                    Levels(out buildingLevels, lowest: 1, count: 5))
+            Column(Kinds(out ToggleGroup3, "Tog_Item_2", 2001, ("牛棚", "log-cow-shed"), ("羊圈", "log-sheep-pen"), ("鸡舍", "log-coop")),
+                    Levels(out ToggleGroup4, lowest: 1, count: 5))
                 .As(out Shaixuan_JZSP),
-            Kinds(out mapKinds, "Tog_Item_3", 3001,
+            Kinds(out ToggleGroup5, "Tog_Item_3", 3001,
                     ("冰雪世界", "snow-map-piece"), ("夏日海滩", "beach-map-piece"), ("摩登城市", "city-map-piece"),
                     ("密藏山地", "mountain-map-piece"), ("河谷平原", "valley-map-piece"))
                 .As(out Shaixuan_DTSP),

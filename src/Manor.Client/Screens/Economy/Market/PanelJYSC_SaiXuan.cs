@@ -14,13 +14,13 @@ public sealed partial class PanelJYSC_SaiXuan : UIBase
         Shaixuan_SC.Active = type == E_ITEM_TYPE.食物;
         Shaixuan_JZSP.Active = type == E_ITEM_TYPE.建筑;
         Shaixuan_DTSP.Active = type == E_ITEM_TYPE.地图;
-        foreach (var group in (TickGroup[])[foodKinds, foodLevels, buildingKinds, buildingLevels, mapKinds])
+        foreach (var group in (TickGroup[])[ToggleGroup1, ToggleGroup2, ToggleGroup3, ToggleGroup4, ToggleGroup5])
         {
             group.Reset();
         }
     }
 
-    public void GetChangeFood() => AskFor(MarketKeys(foodKinds.Ticked, foodLevels.Ticked));
+    public void GetChangeFood() => AskFor(MarketKeys(ToggleGroup1.Ticked, ToggleGroup2.Ticked));
 
     protected override void InitControls()
     {
@@ -32,9 +32,9 @@ public sealed partial class PanelJYSC_SaiXuan : UIBase
     private static IEnumerable<string> MarketKeys(IReadOnlyList<int> ListType, IReadOnlyList<int> ListLv) =>
         ListType.SelectMany(kind => ListLv.Select(level => $"{kind}_{level}"));
 
-    private void GetChangeBuild() => AskFor(MarketKeys(buildingKinds.Ticked, buildingLevels.Ticked));
+    private void GetChangeBuild() => AskFor(MarketKeys(ToggleGroup3.Ticked, ToggleGroup4.Ticked));
 
-    private void GetChangeMap() => AskFor(mapKinds.Ticked.Select(kind => kind.Plain()));
+    private void GetChangeMap() => AskFor(ToggleGroup5.Ticked.Select(kind => kind.Plain()));
 
     private void Apply()
     {

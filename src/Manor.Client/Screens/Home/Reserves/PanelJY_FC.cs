@@ -74,9 +74,9 @@ public sealed partial class PanelJY_FC : UIBase
         });
     }
 
-    private void TurnTo(int page)
+    private void TurnTo(int BagIndex)
     {
-        var isShop = page == FcBoxCell.ShopPage;
+        var isShop = BagIndex == FcBoxCell.ShopPage;
         (FcBuy.Active, FcBox.Active) = (isShop, !isShop);
         textTagName.Text = isShop ? "购买储备" : "我的储备";
         ShowChoice();

@@ -20,10 +20,12 @@ public sealed class TaskBox : UIBase
                 RoundButton("btn_2", "Icons/task", "任务").Pin(Anchor.Left, 20, 24))
             .Sized(460, 136));
 
+    private Vector2 hiddenPosition => new(-toastPanel.Rect.Width, 0);
+
     public void AddMsg(string message)
     {
         toastPanel.Active = true;
-        toastPanel.AnchoredPosition = new Vector2(-toastPanel.Rect.Width, 0);
+        toastPanel.AnchoredPosition = hiddenPosition;
         textTips.Text = message;
         StopAllRoutines();
         StartRoutine(Slide());

@@ -11,6 +11,8 @@ public sealed class SvPageTool_ckhy() : PagedList<FriendInfo, Cell_ckhy>(cellWid
 
     public int FirendType { get; private set; } = Direct;
 
+    protected override string CountTrace => "多少个数据:";
+
     public void ChangeBagShow(int kind)
     {
         Log.Error(kind.Plain());
