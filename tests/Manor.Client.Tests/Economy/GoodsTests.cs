@@ -3,6 +3,7 @@ using Manor.Client.Screens.Economy.Collection;
 using Manor.Client.Screens.Economy.Refining;
 using Manor.Client.Screens.Economy.Selling;
 using Manor.Client.UI.Popups;
+using Manor.Protocol.Vip;
 
 namespace Manor.Client.Tests.Economy;
 
@@ -92,6 +93,16 @@ public sealed class GoodsTests : IDisposable
 
         Assert.Equal(1, game.Wire.CountOf("Game_extGem"));
         Assert.Equal((gold - 20_000, gems + 2, tickets - 1), (game.Player.goldNum, game.Player.bsNum, game.Player.refine_ticket));
+    }
+
+    [Fact]
+    public void Refining_asks_for_a_ticket_again_once_vip_has_ended()
+    {
+        game.Tap("btn_hy_vip").Tap("btn_1").Wait(2);
+        Assert.Contains("会员提炼", game.Tap("btn_BSDH").Texts(game.Panel<PanelBSTL>()));
+
+        game.Tap("btn_ESC", game.Panel<PanelBSTL>()).Skip(TimeSpan.FromDays(VipTerms.Days)).Tap("btn_BSDH");
+        Assert.Contains("x" + game.Player.refine_ticket, game.Texts(game.Panel<PanelBSTL>()));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Manor.Client.Screens.Social.Gifts;
 using Manor.Client.Screens.Social.Mail;
 using Manor.Client.UI.Popups;
 using Manor.Protocol.Mail;
+using Manor.Protocol.Vip;
 
 namespace Manor.Client.Tests.Mail;
 
@@ -73,6 +74,36 @@ public sealed class MailboxTests : IDisposable
         dialog.ChangeTouRuNum(float.NaN);
 
         Assert.Equal((amount, amount * 1.5f), (dialog.ZsgemNum, dialog.zjgemNum));
+    }
+
+    [Fact]
+    public void The_fee_follows_the_end_of_vip_while_the_dialog_is_open()
+    {
+        var (giver, recipient) = (world.Play("landowner"), world.Play("ann"));
+        giver.Tap("btn_hy_vip").Tap("btn_1").Wait(2);
+        var dialog = OpenGift(giver, recipient.Player.uuid);
+        giver.Type("amount", "100");
+        Assert.Contains("x108", giver.Texts(dialog));
+
+        giver.Skip(TimeSpan.FromDays(VipTerms.Days));
+        Assert.Equal(["x50", "x150"], giver.Texts(dialog).Where(text => text.StartsWith('x')));
+        var had = giver.Player.bsNum;
+        giver.Tap("btn_1").Wait(1);
+        Assert.Equal(("转赠成功!!", had - 150), (giver.Toasts[^1], giver.Player.bsNum));
+    }
+
+    [Theory]
+    [InlineData("landowner", "1.0001", "1.0001", "x0.5001", "x1.5002")]
+    [InlineData("landowner", "2.00009", "2", "x1", "x3")]
+    [InlineData("landowner", "0.3", "1", "x0.5", "x1.5")]
+    [InlineData("president", "1.0001", "1.0001", "x0", "x1.0001")]
+    public void The_figures_are_what_the_ledger_takes(string account, string typed, string amount, string fee, string total)
+    {
+        var game = world.Play(account);
+        var dialog = OpenGift(game, "100005");
+        game.Type("amount", typed);
+
+        Assert.Equal([amount, fee, total], game.Texts(dialog).Where(text => text is [('x' or >= '0' and <= '9'), ..]));
     }
 
     private static PanelZSBS OpenGift(HeadlessGame game, string uuid) =>

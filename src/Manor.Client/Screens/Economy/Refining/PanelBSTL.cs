@@ -7,7 +7,7 @@ public sealed partial class PanelBSTL : AmountDialog
 {
     private const float Price = GoodsTerms.GoldForOneGem;
 
-    private static bool IsVip => Player.isVip == 1;
+    private static bool IsVip => GM.IsVip;
 
     private static bool CanAffordOne => Player.goldNum >= Price;
 

@@ -11,6 +11,9 @@ public sealed partial class PanelZSBS : UIBase
 
     private string to_uuid = "";
 
+    /// <summary>The fee rate that the figures on show were drawn with.</summary>
+    private decimal drawnRate;
+
     /// <summary>What the recipient gets.</summary>
     public float ZsgemNum { get; private set; }
 
@@ -33,7 +36,8 @@ public sealed partial class PanelZSBS : UIBase
             return;
         }
 
-        ZsgemNum = value < 1 ? 1 : Math.Min(value, Player.bsNum);
+        // Cut to what the ledger counts, so that the figures below are the ones that the server will take.
+        ZsgemNum = (float)GiftTerms.Amount(Exact(value < 1 ? 1 : Math.Min(value, Player.bsNum)));
 
         // A text that already means the amount stays, or "2." could never become "2.5".
         if (Parse(TMP_InputField.Text) != ZsgemNum)
@@ -52,6 +56,15 @@ public sealed partial class PanelZSBS : UIBase
 
     protected override void OnShown() => WriteInput("0");
 
+    /// <summary>VIP may end while the dialog is open: the fee shown then follows at once.</summary>
+    protected override void OnFrame()
+    {
+        if (CurrentRate() != drawnRate)
+        {
+            Redraw();
+        }
+    }
+
     protected override void OnHidden() => TMP_InputField.Changed -= OnTyped;
 
     private static float Parse(string text) =>
@@ -67,21 +80,35 @@ public sealed partial class PanelZSBS : UIBase
         TMP_InputField.Changed += OnTyped;
     }
 
+    /// <summary>The number that a float is written as on the wire, which is what the server reads.</summary>
+    private static decimal Exact(float value) =>
+        decimal.Parse(value.ToString(CultureInfo.InvariantCulture), NumberStyles.Float, CultureInfo.InvariantCulture);
+
+    private static decimal CurrentRate() => GiftTerms.FeeRate(Player.ghrole, GM.IsVip);
+
     private void Redraw()
     {
-        var rate = GiftTerms.FeeRate(Player.ghrole, Player.isVip == 1);
-        var fee = (float)(ZsgemNum * (double)rate);
-        zjgemNum = ZsgemNum + fee;
+        drawnRate = CurrentRate();
+        var amount = Exact(ZsgemNum);
+        var fee = GiftTerms.Fee(amount, drawnRate);
+        zjgemNum = (float)(amount + fee);
         text_bs_num.Text = Print(ZsgemNum);
-        FyText.Text = "x" + Print(fee);
+        FyText.Text = "x" + Print((float)fee);
         HJText.Text = "x" + (zjgemNum > Player.bsNum ? TipsHelper.GetColorString(Print(zjgemNum), E_color.红色) : Print(zjgemNum));
-        feeCaption.Text = rate == 0 ? "手续费（免）" : $"手续费（{((float)(rate * 100)).Plain()}%）";
+        feeCaption.Text = drawnRate == 0 ? "手续费（免）" : $"手续费（{((float)(drawnRate * 100)).Plain()}%）";
     }
 
     private string Print(float gems) => ZsgemNum > LargestInFull ? gems.Amount() : gems.ToString("G7", CultureInfo.InvariantCulture);
 
     private void Confirm()
     {
+        // VIP may have ended since the figures were drawn: the player then sees the new total before paying it.
+        if (CurrentRate() != drawnRate)
+        {
+            Redraw();
+            return;
+        }
+
         if (ZsgemNum <= 0)
         {
             TipsHelper.Toast("请输入赠送宝石数量");

@@ -32,7 +32,7 @@ public sealed partial class PanelHY_VIP : UIBase
     {
         var days = long.TryParse(Player.vip_day, out var endTime) ? Math.Max(0, NumHelper.GetInstance.GetDayForUnixTime(endTime)) : 0;
         text_day.Text = $"权益时间: {days}天";
-        standing.Text = Player.isVip == 1 ? "会员权益生效中" : "开通即享八大特权";
+        standing.Text = GM.IsVip ? "会员权益生效中" : "开通即享八大特权";
         Log.Error($"HY{Player.isVip}d{days}");
     }
 
