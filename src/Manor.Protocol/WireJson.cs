@@ -7,7 +7,10 @@ namespace Manor.Protocol;
 /// <summary>The one JSON dialect of client and server: compact, members in declaration order, Chinese unescaped.</summary>
 public static class WireJson
 {
-    private static readonly JsonSerializer Serializer = JsonSerializer.Create(new JsonSerializerSettings
+    private static readonly JsonSerializer Serializer = CreateSerializer();
+
+    /// <summary>A serialiser of this dialect that also uses the given converters, for a reader that is stricter than the rest.</summary>
+    public static JsonSerializer CreateSerializer(params JsonConverter[] converters) => JsonSerializer.Create(new JsonSerializerSettings
     {
         // A text that looks like a date stays the text it is.
         DateParseHandling = DateParseHandling.None,
@@ -17,6 +20,7 @@ public static class WireJson
         NullValueHandling = NullValueHandling.Ignore,
         MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
         CheckAdditionalContent = true,
+        Converters = converters,
     });
 
     public static string Write(object? value)
@@ -28,10 +32,14 @@ public static class WireJson
 
     /// <summary>Reads a record; an empty text or a JSON null gives null.</summary>
     /// <exception cref="JsonException">The text is no JSON, or does not fit <typeparamref name="T"/>.</exception>
-    public static T? Read<T>(string json)
+    public static T? Read<T>(string json) => Read<T>(json, Serializer);
+
+    /// <summary>Reads a record with a serialiser from <see cref="CreateSerializer"/>.</summary>
+    /// <exception cref="JsonException">The text is no JSON, or does not fit <typeparamref name="T"/>.</exception>
+    public static T? Read<T>(string json, JsonSerializer serializer)
     {
         using var reader = new JsonTextReader(new StringReader(json));
-        return Serializer.Deserialize<T>(reader);
+        return serializer.Deserialize<T>(reader);
     }
 
     /// <exception cref="JsonException">The text is not exactly one JSON value.</exception>

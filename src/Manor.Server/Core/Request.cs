@@ -12,6 +12,8 @@ internal sealed record Request(string Name, string PayloadJson)
 {
     private const string BadPayload = "请求参数有误";
 
+    private static readonly JsonSerializer Reader = WireJson.CreateSerializer(new WholeNumbers());
+
     /// <summary>Null when the frame is no request envelope.</summary>
     public static Request? Parse(ReadOnlySpan<byte> frame)
     {
@@ -35,7 +37,7 @@ internal sealed record Request(string Name, string PayloadJson)
     {
         try
         {
-            return Texts<T>.FillIn(WireJson.Read<T>(PayloadJson) ?? throw new Refusal(BadPayload));
+            return Texts<T>.FillIn(WireJson.Read<T>(PayloadJson, Reader) ?? throw new Refusal(BadPayload));
         }
         catch (Exception error) when (error is JsonException or OverflowException)
         {

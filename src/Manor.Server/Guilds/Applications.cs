@@ -42,10 +42,11 @@ internal sealed class Applications(World world)
 
     public void Decide(Player officer, Verdict verdict)
     {
+        var agrees = verdict.Agrees;
         var application = world.Db.One<Application>($"SELECT * FROM guild_applications WHERE id = {verdict.id}");
         Refusal.If(application is null, "该申请已处理");
         officer.MustHold(GuildRole.Elder, application.GuildId);
-        Settle(application, verdict.Agrees);
+        Settle(application, agrees);
     }
 
     /// <summary>One application a turn, since admitting a player withdraws their others.</summary>

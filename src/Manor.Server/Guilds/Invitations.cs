@@ -36,20 +36,21 @@ internal sealed class Invitations(World world)
 
     public MessgeData Answer(Player guest, Verdict verdict)
     {
+        var agrees = verdict.Agrees;
         var guildId = world.Db.One<long>($"""
             DELETE FROM guild_invitations WHERE id = {verdict.id} AND player_id = {guest.Id} RETURNING guild_id
             """);
         Refusal.If(guildId == 0, "该邀请已失效");
-        if (verdict.Agrees)
+        if (agrees)
         {
             RefuseIfBarred(guest, guildId);
             roster.Admit(guest, guildId, GuildRole.VicePresident);
         }
 
         world.Raise(new Deed(DeedKind.AnsweredInvitation, guest.Id, OtherId: verdict.id));
-        var outcome = new inviteVicePassData { id = verdict.id.OnWire(), is_agree = verdict.is_agree, guid_id = guildId.OnWire() };
+        var outcome = new inviteVicePassData { id = verdict.id.OnWire(), is_agree = agrees ? 1 : 0, guid_id = guildId.OnWire() };
         world.Pushes.Send(guest.Id, "inviteVicePass", outcome);
-        return new MessgeData { msg = verdict.Agrees ? "你已成为副会长" : "已拒绝邀请" };
+        return new MessgeData { msg = agrees ? "你已成为副会长" : "已拒绝邀请" };
     }
 
     /// <summary>A neighbour accepts whenever it is possible.</summary>

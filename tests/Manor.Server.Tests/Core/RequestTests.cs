@@ -80,6 +80,28 @@ public sealed class RequestTests : IDisposable
         player.Ask("Shop", "buy", new { count = 1 });
     }
 
+    [Theory]
+    [InlineData("7", "7")]
+    [InlineData("-7", "-7")]
+    [InlineData("\"7\"", "7")]
+    [InlineData("1.5", null)]
+    [InlineData("2.0", null)]
+    [InlineData("1e2", null)]
+    [InlineData("true", null)]
+    [InlineData("\"1.5\"", null)]
+    [InlineData("\"0x10\"", null)]
+    [InlineData("[7]", null)]
+    [InlineData("9223372036854775808", null)]
+    [InlineData("{}", null)]
+    public void Every_integer_field_takes_whole_numbers_and_only_those(string value, string? read)
+    {
+        foreach (var field in (string[])["narrow", "wide", "optional"])
+        {
+            var answer = player.SendText($$$"""{"c":"Shop","a":"echo","data":{"{{{field}}}":{{{value}}}}}""")[0];
+            Assert.Equal(read, answer.Code == 0 ? $"{answer.Data?[field]}" : null);
+        }
+    }
+
     [Fact]
     public void Timed_work_pushes_to_every_window_and_outlives_a_restart()
     {

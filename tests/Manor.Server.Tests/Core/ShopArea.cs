@@ -24,6 +24,7 @@ internal class ShopArea(World world) : Area
             Check.Count(purchase.count);
         });
         routes.On("Shop", "crash", Crash);
+        routes.On<Numbers>("Shop", "echo", (_, numbers) => numbers);
         routes.Every(TimeSpan.FromSeconds(1), Deliver);
     }
 
@@ -63,4 +64,7 @@ internal class ShopArea(World world) : Area
     }
 
     private sealed record Purchase(int count, string key);
+
+    /// <summary>Answered as it was read.</summary>
+    private sealed record Numbers(int narrow, long wide, long? optional);
 }

@@ -105,6 +105,26 @@ public sealed class GuildTests : IDisposable
     }
 
     [Theory]
+    [InlineData(null)]
+    [InlineData(2)]
+    [InlineData(-1)]
+    public void A_verdict_that_is_neither_yes_nor_no_is_refused_and_uses_nothing_up(int? is_agree)
+    {
+        List<Letter> letters = [];
+        server.World.Post.Sent += letters.Add;
+        var (president, guest) = (server.Login("president"), server.Login("guest"));
+        president.Ask("Guild", "inviteVice", new { uuid = guest.Uuid, role = 2 });
+        var invitation = $"{letters.Single(letter => letter.To == guest.Id && letter.InvitationId != 0).InvitationId}";
+        var application = Waiting()[0].id;
+
+        Assert.Equal("请选择同意或拒绝", guest.Refused("Guild", "inviteVicePass", new { id = invitation, is_agree }));
+        Assert.Equal("请选择同意或拒绝", president.Refused("Guild", "applyPass", new { id = application, is_agree }));
+
+        Assert.Contains(Waiting(), waiting => waiting.id == application);
+        Assert.Equal("已拒绝邀请", guest.Ask<MessgeData>("Guild", "inviteVicePass", new { id = invitation, is_agree = 0 }).msg);
+    }
+
+    [Theory]
     [InlineData(0, 500, new[] { 70, 0, 0, 0 })]
     [InlineData(1, 500, new[] { 10, 60, 0, 0 })]
     [InlineData(2, 80, new[] { 10, 10, 50, 0 })]
