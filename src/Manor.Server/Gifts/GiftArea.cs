@@ -10,6 +10,7 @@ namespace Manor.Server.Gifts;
 internal sealed class GiftArea(World world) : Area
 {
     private const string Controller = "UserController";
+    private const int SmallestGift = 1;
 
     public override IReadOnlyList<string> Migrations =>
     [
@@ -47,12 +48,15 @@ internal sealed class GiftArea(World world) : Area
     private void Give(Player giver, GiftRequest request)
     {
         var amount = Check.Amount(request.gem_num, "请输入正确的宝石数量");
+
+        // The dialog raises anything below a gem to one, unless the giver holds less: then it offers all of it.
+        Refusal.If(amount < SmallestGift && amount != world.Ledger.Balance(giver.Id, ItemIds.Gem), $"每次至少转赠{SmallestGift}颗宝石");
         var recipient = world.Players[request.to_uuid ?? ""];
         Refusal.If(recipient.Id == giver.Id, "不能转赠给自己");
 
         world.Ledger.Move(giver.Id, recipient.Id, ItemIds.Gem, amount, "gift");
-        var rate = GiftTerms.FeeRate((int)giver.GuildRole, giver.IsVip);
-        var fee = world.Ledger.Move(giver.Id, Purse.House, ItemIds.Gem, amount * rate, "gift.fee");
+        var fee = GiftTerms.Fee(amount, GiftTerms.FeeRate((int)giver.GuildRole, giver.IsVip));
+        world.Ledger.Move(giver.Id, Purse.House, ItemIds.Gem, fee, "gift.fee");
         Record(giver.Id, recipient.Id, amount, world.Calendar.Now);
         world.Raise(new Deed(DeedKind.Gifted, giver.Id, amount, ItemIds.Gem, recipient.Id) { Fee = fee });
 

@@ -60,7 +60,7 @@ internal sealed class GuildFurnisher(World world)
         foreach (var gift in PastGift.All(world))
         {
             var giver = world.Players[gift.GiverId];
-            var fee = gift.Amount * GiftTerms.FeeRate((int)giver.GuildRole, giver.IsVip);
+            var fee = GiftTerms.Fee(gift.Amount, GiftTerms.FeeRate((int)giver.GuildRole, giver.IsVip));
             books.Record(new Deed(DeedKind.Gifted, giver.Id, gift.Amount, OtherId: gift.RecipientId) { Fee = fee }, gift.At);
         }
     }

@@ -1,5 +1,6 @@
 using Manor.Protocol.Gifts;
 using Manor.Protocol.Guilds;
+using Manor.Protocol;
 using Manor.Server.Shared;
 
 namespace Manor.Server.Tests.Gifts;
@@ -42,6 +43,43 @@ public sealed class GiftTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, 1.0001f, 0.5001)]
+    [InlineData(true, 1.0001f, 0.0801)]
+    [InlineData(true, 1.3333f, 0.1067)]
+    public void The_fee_rounds_up_to_the_ledger_unit(bool isVip, float gem_num, decimal fee)
+    {
+        var (giver, recipient) = (server.Login("ann"), server.Login("bob"));
+        server.Arrange(world => world.Players.Update(giver.Id, p => p with { VipUntil = isVip ? int.MaxValue : 0 }));
+
+        giver.Ask("UserController", "transGem", new { to_uuid = recipient.Uuid, gem_num });
+
+        Assert.Equal(100 - (decimal)gem_num - fee, giver.Gems);
+        Assert.Equal(fee, server.Deeds.Single(deed => deed.Kind == DeedKind.Gifted).Fee);
+    }
+
+    [Theory]
+    [InlineData(0.5, 0.5, 3, true)]
+    [InlineData(0.5, 0.4, 3, false)]
+    [InlineData(0.5, 0.5, 4, false)]
+    [InlineData(5, 0.9999, 3, false)]
+    public void Less_than_a_gem_is_given_only_as_all_that_the_giver_has(decimal held, float gem_num, int role, bool given)
+    {
+        var (giver, recipient) = (server.Login("ann"), server.Login("bob"));
+        server.Arrange(world =>
+        {
+            world.Ledger.Move(giver.Id, Purse.House, ItemIds.Gem, 100 - held, "test");
+            world.Players.Update(giver.Id, p => p with { GuildRole = (GuildRole)role });
+        });
+
+        var answer = giver.Send("UserController", "transGem", new { to_uuid = recipient.Uuid, gem_num });
+
+        Assert.Equal(given, answer.Code == 0);
+        Assert.Equal(given ? 0 : held, giver.Gems);
+        Assert.Equal(given ? 100.5m : 100, recipient.Gems);
+    }
+
+    [Theory]
+    [InlineData("100002", 0.0001f, "每次至少转赠1颗宝石")]
     [InlineData("100002", 0, "请输入正确的宝石数量")]
     [InlineData("100002", -5, "请输入正确的宝石数量")]
     [InlineData("100002", 80, "宝石数量不足")]
