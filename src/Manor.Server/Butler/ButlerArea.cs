@@ -26,7 +26,7 @@ internal sealed class ButlerArea(World world) : Area
     public override void Register(Routes routes)
     {
         routes.On("UserController", "countButlerReward", Report);
-        routes.On("UserController", "butlerAddTime", TopUp);
+        routes.On<TopUpRequest>("UserController", "butlerAddTime", TopUp);
         routes.On("UserController", "getButlerReward", Collect);
     }
 
@@ -51,10 +51,15 @@ internal sealed class ButlerArea(World world) : Area
         };
     }
 
-    // The request carries no reward key, so the daily limit is all that can be checked.
-    private GJdata TopUp(Player player)
+    /// <summary>Two more hours after an ad. A VIP or ad-free player watches none, and whatever key they send is not looked at.</summary>
+    private GJdata TopUp(Player player, TopUpRequest request)
     {
         Refusal.If(world.Tallies.Add(player.Id, TopUps) > TopUpsPerDay, "今日补充次数已用完");
+        if (!player.IsVip && !player.IsAdFree)
+        {
+            world.RewardKeys.Redeem(player.Id, request.key);
+        }
+
         var shift = ShiftOf(player.Id);
         Store(player.Id, new Shift(Math.Max(Now, shift.WorksUntil) + GJdata.SecondsPerTopUp, shift.UnpaidSeconds + GJdata.SecondsPerTopUp));
         return Report(player);
@@ -78,6 +83,8 @@ internal sealed class ButlerArea(World world) : Area
 
     private void Store(long playerId, Shift shift) =>
         world.Db.Run($"REPLACE INTO butlers VALUES ({playerId}, {shift.WorksUntil}, {shift.UnpaidSeconds})");
+
+    private sealed record TopUpRequest(string key = "");
 
     /// <param name="UnpaidSeconds">Hired time whose gold has not been collected, the time still to be worked included.</param>
     private sealed record Shift(long WorksUntil, long UnpaidSeconds);

@@ -92,7 +92,7 @@ public sealed class FarmTests : IDisposable
     public void The_butler_pays_for_the_time_worked_and_no_more()
     {
         var player = server.Login("newcomer");
-        player.Ask("UserController", "butlerAddTime");
+        player.Ask("UserController", "butlerAddTime", new { key = player.WatchAd() });
         server.Advance(TimeSpan.FromMinutes(30));
         Assert.Equal(600, player.Ask<GJjlData>("UserController", "getButlerReward").butler_reward);
         player.Refused("UserController", "getButlerReward");
@@ -100,6 +100,35 @@ public sealed class FarmTests : IDisposable
         server.Advance(TimeSpan.FromHours(5));
         var butler = player.Ask<GJdata>("UserController", "countButlerReward");
         Assert.Equal((1800, 0), (butler.butler_reward, butler.butler_time));
+    }
+
+    [Fact]
+    public void A_butler_top_up_takes_an_ad_and_a_refused_one_uses_nothing_up()
+    {
+        var player = server.Login("newcomer");
+        var key = player.WatchAd();
+        foreach (var unwatched in (object?[])[null, new { key = "no_adv" }, new { key = "vip" }, new { key = server.Login("bob").WatchAd() }])
+        {
+            Assert.Equal("广告奖励已失效，请重新观看", player.Refused("UserController", "butlerAddTime", unwatched));
+        }
+
+        Assert.Equal((0, 0), Butler(player));
+        player.Ask("UserController", "butlerAddTime", new { key });
+        player.Refused("UserController", "butlerAddTime", new { key });
+        Assert.Equal((1, server.World.Calendar.Now + GJdata.SecondsPerTopUp), Butler(player));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_vip_or_ad_free_player_tops_the_butler_up_without_an_ad(bool isVip, bool isAdFree)
+    {
+        var player = server.Login("newcomer");
+        server.Arrange(world => world.Players.Update(player.Id, p => p with { VipUntil = isVip ? int.MaxValue : 0, IsAdFree = isAdFree }));
+
+        player.Ask("UserController", "butlerAddTime", isAdFree ? new { key = "no_adv" } : null);
+
+        Assert.Equal(1, Butler(player).TopUps);
     }
 
     [Fact]
@@ -144,4 +173,10 @@ public sealed class FarmTests : IDisposable
 
     private static startUpgrade_Data CowShed(TestPlayer player) =>
         player.Ask<startUpgrade_Data>(Farm, "checkUpgradeStatus", new { building_type = 2 });
+
+    private static (int TopUps, long Until) Butler(TestPlayer player)
+    {
+        var butler = player.Ask<GJdata>("UserController", "countButlerReward");
+        return (butler.rec_times, butler.butler_time);
+    }
 }

@@ -61,20 +61,21 @@ public sealed partial class PanelGJ : UIBase
 
         if (Player.isVip != 0)
         {
-            GetbutlerAddTime(afterAd: false);
+            GetbutlerAddTime(adKey: null);
         }
         else
         {
-            AdvMgr.Required.GetAddShowAdv(_ => GetbutlerAddTime(afterAd: true));
+            AdvMgr.Required.GetAddShowAdv(key => GetbutlerAddTime(key));
         }
     }
 
-    private void GetbutlerAddTime(bool afterAd)
+    /// <param name="adKey">The proof of the ad that was watched for it, which the server redeems; none for a VIP.</param>
+    private void GetbutlerAddTime(string? adKey)
     {
         if (Add?.rec_times < Add?.total_times)
         {
-            isAdTopUp = afterAd;
-            WSMgr.Send(Controller, "butlerAddTime");
+            isAdTopUp = adKey is not null;
+            WSMgr.Send(Controller, "butlerAddTime", adKey is null ? null : new { key = adKey });
         }
         else
         {
