@@ -7,6 +7,7 @@ namespace Manor.Testing;
 public sealed class Wire(LoopbackNetwork network) : ISocketConnector
 {
     private readonly Dictionary<string, string> refusals = [];
+    private readonly Dictionary<string, Func<JToken, object>> stands = [];
     private LoopbackNetwork.Link? link;
 
     /// <summary>Every request that left, in order, by the name that its answer has.</summary>
@@ -25,6 +26,9 @@ public sealed class Wire(LoopbackNetwork network) : ISocketConnector
     /// <summary>The next such request never reaches the server, and is refused with the message.</summary>
     public void RefuseNext(string ext, string message) => refusals[ext] = message;
 
+    /// <summary>Such requests never reach the server: the function answers each in its place, from the request's data.</summary>
+    public void Serve(string ext, Func<JToken, object> answer) => stands[ext] = answer;
+
     ISocketLink ISocketConnector.Connect(Uri address)
     {
         Attempts++;
@@ -36,6 +40,12 @@ public sealed class Wire(LoopbackNetwork network) : ISocketConnector
         var request = WireJson.Parse(frame);
         var ext = $"{request["c"]}_{request["a"]}";
         Sent.Add((ext, request["data"]!));
+        if (stands.TryGetValue(ext, out var stand))
+        {
+            Push(ext, stand(request["data"]!));
+            return false;
+        }
+
         if (!refusals.Remove(ext, out var message))
         {
             return true;

@@ -18,10 +18,19 @@ public sealed partial class WsCallBackDate
                 break;
             case "Mail_delReadMail" when answer.code == 0:
                 TipsHelper.Toast("删除成功!!");
+                Panel<PanelEmail>()?.OnDeleted();
                 break;
             case "Mail_recvMail":
                 ShowClaimed([.. Read<Page_EmailData>(answer).award?.OfType<Item_info>() ?? []]);
                 break;
+        }
+    }
+
+    private static void HearMailRefusal(WebSocket_Date answer)
+    {
+        if (answer.ext == "Mail_delReadMail")
+        {
+            Panel<PanelEmail>()?.OnDeleteRefused();
         }
     }
 

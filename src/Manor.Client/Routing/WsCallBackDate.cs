@@ -20,6 +20,7 @@ public sealed partial class WsCallBackDate : BaseManager<WsCallBackDate>
         if (answer.code == Refused)
         {
             HearGuildRefusal(answer);
+            HearMailRefusal(answer);
             HandleRefusal(answer);
             return;
         }

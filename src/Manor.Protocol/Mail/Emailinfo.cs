@@ -29,6 +29,12 @@ public class Emailinfo
     public bool IsFromSystem() => from == FromSystem;
 
     public bool IsInvitation() => attach_type == GuildInvite;
+
+    /// <summary>An attachment still to claim, or an invitation still to answer: such a mail cannot be deleted.</summary>
+    public bool HoldsSomething() => status != Claimed && (attach.Count > 0 || IsInvitation());
+
+    /// <summary>Whether deleting every read mail takes this one.</summary>
+    public bool IsClearedWithTheRead() => status != Unread && !HoldsSomething();
 }
 
 /// <summary>What a vice-president invitation adds to its mail.</summary>

@@ -45,6 +45,56 @@ public sealed class MailboxTests : IDisposable
     }
 
     [Fact]
+    public void Deleting_takes_off_the_list_only_what_the_server_deleted()
+    {
+        var game = world.Play("landowner").Tap("btn_mail");
+        var parcel = game.Shown<CellMail>()[0].Add;
+        var reader = game.Tap("Email_icon", game.Shown<CellMail>()[0]).Panel<PanelReadMail>();
+
+        game.Tap("btn_2", reader);
+        Assert.Equal("请先领取附件", game.Toasts[^1]);
+        Assert.Contains(parcel, Listed(game));
+
+        // Claiming brings the mailbox back on top, so the reader is opened again.
+        game.Tap("btn_1", reader).Tap("btn_ESC", game.Panel<PanelItemTips>()).Tap("Email_icon", game.Shown<CellMail>()[0]);
+        game.Tap("btn_2", reader);
+        Assert.Equal("删除成功!!", game.Toasts[^1]);
+        Assert.DoesNotContain(parcel, Listed(game));
+
+        game.Tap("btn_ESC", reader).Tap("btn_yj1");
+        var kept = Listed(game).ConvertAll(mail => mail.id);
+        Assert.NotEmpty(kept);
+        Assert.Equal(kept, Listed(game.Tap("btn_ESC").Tap("btn_mail")).ConvertAll(mail => mail.id));
+    }
+
+    [Fact]
+    public void Each_tab_finds_its_own_mail_and_pages_only_near_its_end()
+    {
+        var game = world.Play("ann");
+        List<Emailinfo> letters = [.. Enumerable.Range(0, 1000).Select(index => new Emailinfo
+        {
+            id = 1000 - index,
+            from = index >= 150 && index % 10 == 0 ? Emailinfo.FromSystem : "100005",
+            nickname = "邻居",
+            created_at = "2026-06-17 10:00:00",
+            status = Emailinfo.Read,
+        })];
+        game.Wire.Serve("Mail_mailList", request => new Page_EmailData
+        {
+            data = [.. letters.Skip(((int)request["page"]! - 1) * (int)request["size"]!).Take((int)request["size"]!)],
+        });
+
+        var mailbox = game.Tap("btn_mail").Wait(2).Panel<PanelEmail>();
+        var pages = game.Wire.CountOf("Mail_mailList");
+        Assert.InRange(pages, 9, 15);
+        Assert.All(Listed(game), mail => Assert.True(mail.IsFromSystem()));
+        Assert.Equal(101, Listed(game.Tap("Tog2", mailbox).Wait(1)).Count);
+
+        game.Tap("Tog1", mailbox).Scroll(mailbox, 40).Wait(1);
+        Assert.Equal(pages + 1, game.Wire.CountOf("Mail_mailList"));
+    }
+
+    [Fact]
     public void A_gift_reaches_the_other_window_and_both_records()
     {
         var (giver, recipient) = (world.Play("landowner"), world.Play("ann"));
@@ -105,6 +155,8 @@ public sealed class MailboxTests : IDisposable
 
         Assert.Equal([amount, fee, total], game.Texts(dialog).Where(text => text is [('x' or >= '0' and <= '9'), ..]));
     }
+
+    private static List<Emailinfo> Listed(HeadlessGame game) => game.Shown<CellMail>().ConvertAll(row => row.Add);
 
     private static PanelZSBS OpenGift(HeadlessGame game, string uuid) =>
         game.Tap("btn_mail").Tap("Tog3", game.Panel<PanelEmail>()).Type("uid", uuid).Tap("btn_zs").Panel<PanelZSBS>();

@@ -8,9 +8,14 @@ namespace Manor.Client.Screens.Social.Mail;
 public sealed partial class PanelEmail
 {
     private const int PageSize = 20;
+
+    /// <summary>Rows of one tab. Beyond them the list stops asking for pages.</summary>
     private const int MostListed = 101;
 
     private readonly List<Emailinfo> ListDate = [];
+
+    /// <summary>The ids of the deletions sent, oldest first, "" for all the read ones; the server answers them in order.</summary>
+    private readonly Queue<string> pendingDeletes = [];
     private int CourtPage = 1;
     private bool isHaveMore = true;
     private bool isLoadData;
@@ -54,17 +59,37 @@ public sealed partial class PanelEmail
         ChangeMail();
     }
 
+    /// <summary>Deletes a mail, or all the read ones for an empty id. The list follows the server's answer, which may refuse.</summary>
+    public void DeleteMail(string id)
+    {
+        pendingDeletes.Enqueue(id);
+        WSMgr.Send("Mail", "delReadMail", new { id });
+    }
+
+    /// <summary>The oldest deletion still waiting was done.</summary>
+    public void OnDeleted()
+    {
+        if (pendingDeletes.TryDequeue(out var id))
+        {
+            // Clearing the read ones leaves what is unread or still holds something, as the server does.
+            ListDate.RemoveAll(mail => id == "" ? mail.IsClearedWithTheRead() : mail.id.Plain() == id);
+            ChangeMail();
+        }
+    }
+
+    /// <summary>The oldest deletion still waiting was refused: its mails stay.</summary>
+    public void OnDeleteRefused() => pendingDeletes.TryDequeue(out _);
+
     public void ChangeMail()
     {
         Log.Error($"背包:{ListDate.Count}AddIndex{(int)AddIndex}");
-        var onTab = ListDate.Take(MostListed).Where(mail => AddIndex == (mail.IsFromSystem() ? Tab.SystemMail : Tab.PlayerMail));
-        ListCellMail.Show(onTab, (cell, mail) => cell.Addinfo(mail));
+        ListCellMail.Show(OnTab().Take(MostListed), (cell, mail) => cell.Addinfo(mail));
         isLaidOut = false;
     }
 
     protected override void OnFrame()
     {
-        if (Game.Input.WentDown(Key.K) || (SV1.Active && isLaidOut && isHaveMore && !isLoadData && scrollRect.IsNearEnd()))
+        if (Game.Input.WentDown(Key.K) || (SV1.Active && isLaidOut && isHaveMore && !isLoadData && !IsTabFull() && scrollRect.IsNearEnd()))
         {
             RequestPage(CourtPage + 1);
         }
@@ -72,9 +97,18 @@ public sealed partial class PanelEmail
         isLaidOut = true;
     }
 
+    // A tab shows its own mails however many of the other kind came first; a tab too short to fill the view is at its end.
+    private IEnumerable<Emailinfo> OnTab() =>
+        ListDate.Where(mail => AddIndex == (mail.IsFromSystem() ? Tab.SystemMail : Tab.PlayerMail));
+
+    private bool IsTabFull() => ListCellMail.Count >= MostListed;
+
     private void StartOver()
     {
         ListDate.Clear();
+
+        // Answers to deletions sent before are still to come, but the first page that follows them is the server's word.
+        pendingDeletes.Clear();
         (isHaveMore, isOnClick) = (true, false);
         RequestPage(1);
     }
@@ -94,9 +128,5 @@ public sealed partial class PanelEmail
         }
     }
 
-    private void DeleteAll()
-    {
-        WSMgr.Send("Mail", "delReadMail", new { id = "" });
-        ChangeListData("");
-    }
+    private void DeleteAll() => DeleteMail("");
 }

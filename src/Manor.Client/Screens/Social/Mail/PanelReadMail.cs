@@ -69,8 +69,14 @@ public sealed partial class PanelReadMail : UIBase
             return;
         }
 
-        UIManager.Find<PanelEmail>()?.ChangeListData(Add.id.Plain());
-        WSMgr.Send("Mail", "delReadMail", new { id = Add.id.Plain() });
+        if (UIManager.Find<PanelEmail>() is { } mailbox)
+        {
+            mailbox.DeleteMail(Add.id.Plain());
+        }
+        else
+        {
+            WSMgr.Send("Mail", "delReadMail", new { id = Add.id.Plain() });
+        }
     }
 
     private void AnswerInvitation(int is_agree) => WSMgr.Send("Guild", "inviteVicePass", new { id = Add.other?.id ?? "", is_agree });
