@@ -14,7 +14,7 @@ internal sealed class TreasureArea(World world) : Area
     private readonly Periods periods = new(world);
     private readonly Orders orders = new(world);
 
-    public override IReadOnlyList<string> Migrations => [Periods.Schema, Orders.Schema];
+    public override IReadOnlyList<string> Migrations => [Periods.Schema, Orders.Schema, Periods.ViewsSchema];
 
     public override void Register(Routes routes)
     {
@@ -57,12 +57,13 @@ internal sealed class TreasureArea(World world) : Area
     private Drdb_Data Look(Player player, RoomRequest request)
     {
         var sale = periods.Running(Room.Of(request.exp_type));
+        periods.Show(player.Id, sale);
         return new() { exp_type = sale.Room.Type, remain_times = sale.Left, total_num = sale.Room.Shares, period_index = sale.Period };
     }
 
     private Dmx_Data Buy(Player player, Purchase purchase)
     {
-        var sale = periods.Running(Room.Of(purchase.exp_type));
+        var sale = periods.Shown(player.Id, Room.Of(purchase.exp_type));
         var shares = Check.Count(purchase.exp_num);
         Refusal.If(shares > sale.Left, $"本期只剩{sale.Left}人次");
         world.Ledger.Pay(player.Id, ItemIds.Gem, shares, "treasure.shares");

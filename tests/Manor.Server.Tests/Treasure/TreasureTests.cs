@@ -1,3 +1,4 @@
+using Manor.Protocol;
 using Manor.Protocol.Adventure;
 using Manor.Protocol.Treasure;
 
@@ -36,6 +37,7 @@ public sealed class TreasureTests : IDisposable
     {
         var player = server.Login("hunter");
         var untouched = Look(player, 9).remain_times;
+        Look(player, 10);
         Buy(player, 10, 1);
         Assert.Equal("开奖后才能删除订单", player.Refused(Hunt, "delExpLog", new { exp_id = Orders(player)[0].id }));
 
@@ -82,6 +84,41 @@ public sealed class TreasureTests : IDisposable
         Assert.StartsWith(message, player.Refused(Hunt, "spin", new { exp_type, exp_num }), StringComparison.Ordinal);
 
         Assert.Equal(before, (player.Gems, Look(player, 10).remain_times));
+    }
+
+    [Fact]
+    public void A_second_tap_after_the_last_share_never_buys_into_the_next_period()
+    {
+        var player = server.Login("hunter");
+        var shown = Look(player, 6);
+        server.Restart();
+        player = server.Login("hunter");
+        Buy(player, 6, shown.remain_times);
+        var gems = player.Gems;
+
+        Assert.Equal($"第{shown.period_index}期已结束，请重新进入房间", player.Refused(Hunt, "spin", new { exp_type = 6, exp_num = 1 }));
+
+        Assert.Equal(gems, player.Gems);
+        var next = Look(player, 6);
+        Assert.Equal(shown.period_index + 1, next.period_index);
+        Assert.DoesNotContain(Orders(player), order => order.period_index == $"{next.period_index}");
+        Buy(player, 6, 1);
+    }
+
+    [Fact]
+    public void A_purchase_for_a_period_that_others_closed_meanwhile_is_refused_at_no_cost()
+    {
+        var (player, rival) = (server.Login("hunter"), server.Login("rival"));
+        rival.Give(ItemIds.Gem, 1000);
+        Assert.Equal("请先进入夺宝房间", player.Refused(Hunt, "spin", new { exp_type = 7, exp_num = 1 }));
+        var shown = Look(player, 7);
+        Buy(rival, 7, Look(rival, 7).remain_times);
+        var gems = player.Gems;
+
+        Assert.StartsWith($"第{shown.period_index}期已结束", player.Refused(Hunt, "spin", new { exp_type = 7, exp_num = 1 }), StringComparison.Ordinal);
+
+        Assert.Equal(gems, player.Gems);
+        Assert.Empty(Orders(player));
     }
 
     private static Drdb_Data Look(TestPlayer player, int exp_type) => player.Ask<Drdb_Data>(Hunt, "getRemainTimes", new { exp_type });
