@@ -5,7 +5,7 @@ namespace Manor.Desktop;
 
 /// <summary>One frame after another: wait, take input, step, paint.</summary>
 /// <param name="lastFrame">The frame after which the game quits by itself, if any.</param>
-internal sealed class GameLoop(Game game, GameWindow window, QuitSignal quit, int? lastFrame)
+internal sealed class GameLoop(Game game, GameWindow window, QuitSignal quit, ScreenSaver screenSaver, int? lastFrame)
 {
     // Enough to keep the connection and the timers alive while nobody can see the game.
     private const int HiddenFrameRate = 10;
@@ -18,12 +18,19 @@ internal sealed class GameLoop(Game game, GameWindow window, QuitSignal quit, in
         var seconds = pacer.WaitForFrame(window.IsVisible ? game.TargetFrameRate : HiddenFrameRate);
         var closed = events.Pump();
         game.Step(seconds);
+        screenSaver.Follow(window.IsVisible);
         if (window.IsVisible)
         {
             window.Show(game.Scene);
         }
 
-        if (closed || quit.Take() || game.Time.Frame >= lastFrame)
+        // A signal cannot be refused, and is no player's doing: the quit hooks are not asked.
+        if (quit.Take() is { } signal)
+        {
+            Log.Info($"Ending on {signal}.");
+            game.End();
+        }
+        else if (closed || game.Time.Frame >= lastFrame)
         {
             game.Quit();
         }

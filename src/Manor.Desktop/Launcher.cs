@@ -43,6 +43,7 @@ internal static class Launcher
         var connecting = Task.Run(() => new Backend(settings, folder, log));
         using var secrets = new SecretStore(new Vault(folder.Secrets, settings.Server, new SystemKeyring()), log);
         using var window = new GameWindow(settings.Size);
+        var screenSaver = new ScreenSaver();
         using var content = opening.Join();
         using var backend = connecting.Join();
         if (!hasChinese.Join())
@@ -59,7 +60,7 @@ internal static class Launcher
             Log = log,
             Clock = settings.Server is null ? new LocalServerClock() : TimeProvider.System,
             Random = new Random(),
-            Device = new DesktopDevice(folder),
+            Device = new DesktopDevice(folder, screenSaver),
             Clipboard = new SystemClipboard(),
             TextInput = window,
             Secrets = secrets,
@@ -68,7 +69,7 @@ internal static class Launcher
             Java = new StandInHost(),
         });
         ManorApp.Launch(game, backend.Configs);
-        var loop = new GameLoop(game, window, quit, settings.Frames);
+        var loop = new GameLoop(game, window, quit, screenSaver, settings.Frames);
         loop.RunFrame();
         if (game.HasQuit)
         {

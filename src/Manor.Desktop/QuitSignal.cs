@@ -7,7 +7,7 @@ internal sealed class QuitSignal : IDisposable
 {
     private readonly PosixSignalRegistration terminate;
     private readonly PosixSignalRegistration interrupt;
-    private bool raised;
+    private int raised;
 
     public QuitSignal()
     {
@@ -15,8 +15,13 @@ internal sealed class QuitSignal : IDisposable
         interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Raise);
     }
 
-    /// <summary>Whether a signal has come since the last call.</summary>
-    public bool Take() => Interlocked.Exchange(ref raised, false);
+    /// <summary>The name of the signal that has come since the last call, if one has.</summary>
+    public string? Take() => Interlocked.Exchange(ref raised, 0) switch
+    {
+        0 => null,
+        (int)PosixSignal.SIGTERM => "SIGTERM",
+        _ => "SIGINT",
+    };
 
     public void Dispose()
     {
@@ -25,5 +30,6 @@ internal sealed class QuitSignal : IDisposable
     }
 
     // A second signal that finds the first one unanswered is let through: the game is stuck.
-    private void Raise(PosixSignalContext signal) => signal.Cancel = !Interlocked.Exchange(ref raised, true);
+    private void Raise(PosixSignalContext signal) =>
+        signal.Cancel = Interlocked.CompareExchange(ref raised, (int)signal.Signal, 0) == 0;
 }

@@ -113,6 +113,9 @@ public sealed class Game : IDisposable
         HasQuit = allowed;
     }
 
+    /// <summary>Ends the game without asking the quit hooks: the system wants the process gone, and nothing may refuse that.</summary>
+    public void End() => HasQuit = true;
+
     public void Dispose()
     {
         MakeCurrent();

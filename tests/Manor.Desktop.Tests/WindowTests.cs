@@ -36,6 +36,9 @@ public sealed class WindowTests : IDisposable
 
         game.Terminate();
         Assert.Equal((0, ""), await game.EndAsync());
+        var log = File.ReadAllText(Path.Combine(data.Path, "logs", "manor.log"));
+        Assert.Contains("Ending on SIGTERM", log, StringComparison.Ordinal);
+        Assert.DoesNotContain("关闭按钮被点击", log, StringComparison.Ordinal);
 
         using var again = Play(display, "--frames", "3");
         Assert.Equal((0, ""), await again.EndAsync());

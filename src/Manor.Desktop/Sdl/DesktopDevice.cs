@@ -5,7 +5,7 @@ using static SDL.SDL3;
 
 namespace Manor.Desktop.Sdl;
 
-internal sealed unsafe class DesktopDevice(DataFolder folder) : IDevice
+internal sealed unsafe class DesktopDevice(DataFolder folder, ScreenSaver screenSaver) : IDevice
 {
     private const string IdFile = "device.id";
 
@@ -24,7 +24,7 @@ internal sealed unsafe class DesktopDevice(DataFolder folder) : IDevice
 
     public NetworkKind Network => NetworkInterface.GetIsNetworkAvailable() ? NetworkKind.Local : NetworkKind.None;
 
-    public void StayAwake() => SDL_DisableScreenSaver();
+    public void StayAwake() => screenSaver.StayAwake();
 
     // Any other scheme would have the system start a program, or open a file, of a server's choosing.
     public void OpenUrl(Uri address)

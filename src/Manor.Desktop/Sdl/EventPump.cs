@@ -11,6 +11,7 @@ internal sealed unsafe class EventPump(GameWindow window, InputSystem input)
 {
     // A touch takes the lowest free place as its number, so that a lone finger is finger 0, like the mouse.
     private readonly SDL_FingerID?[] fingers = new SDL_FingerID?[10];
+    private readonly ClickEchoFilter echoes = new();
 
     /// <summary>Queues what has happened since the last call, and tells whether the player closed the window.</summary>
     public bool Pump()
@@ -28,7 +29,7 @@ internal sealed unsafe class EventPump(GameWindow window, InputSystem input)
             {
                 window.Resize();
             }
-            else if (Translate(next) is { } translated)
+            else if (!IsEcho(next) && Translate(next) is { } translated)
             {
                 input.Queue(translated);
             }
@@ -36,6 +37,10 @@ internal sealed unsafe class EventPump(GameWindow window, InputSystem input)
 
         return closed;
     }
+
+    private bool IsEcho(in SDL_Event e) =>
+        e.Type is SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP
+        && echoes.IsEcho(e.button.button, e.Type == SDL_EVENT_MOUSE_BUTTON_DOWN, e.button.timestamp, e.button.x, e.button.y);
 
     private InputEvent? Translate(in SDL_Event e) => e.Type switch
     {

@@ -1,0 +1,33 @@
+namespace Manor.Desktop.Sdl;
+
+/// <summary>
+/// Drops clicks that no hand made. Under a window manager that grabs the button to raise the window, the X11 backend hears
+/// one quick click twice, over the core protocol and over XInput2: two press-and-release pairs a fraction of a millisecond
+/// apart, which would toggle a box twice. No finger presses again that soon, so a press of the same button at the same spot
+/// within a few milliseconds of its release is taken for an echo, and so is the release that ends it.
+/// </summary>
+internal sealed class ClickEchoFilter
+{
+    private const ulong EchoNanoseconds = 8_000_000;
+
+    private readonly Dictionary<byte, (ulong At, float X, float Y)> released = [];
+    private readonly HashSet<byte> echoing = [];
+
+    /// <param name="at">SDL's timestamp of the event, in nanoseconds.</param>
+    public bool IsEcho(byte button, bool isDown, ulong at, float x, float y)
+    {
+        if (!isDown)
+        {
+            released[button] = (at, x, y);
+            return echoing.Remove(button);
+        }
+
+        var isEcho = released.TryGetValue(button, out var last) && at - last.At < EchoNanoseconds && (last.X, last.Y) == (x, y);
+        if (isEcho)
+        {
+            echoing.Add(button);
+        }
+
+        return isEcho;
+    }
+}
