@@ -92,14 +92,37 @@ public sealed class FarmTests : IDisposable
     public void The_butler_pays_for_the_time_worked_and_no_more()
     {
         var player = server.Login("newcomer");
+        var gold = player.Gold;
         player.Ask("UserController", "butlerAddTime", new { key = player.WatchAd() });
         server.Advance(TimeSpan.FromMinutes(30));
         Assert.Equal(600, player.Ask<GJjlData>("UserController", "getButlerReward").butler_reward);
+        Assert.Equal(gold + 600, player.Gold);
         player.Refused("UserController", "getButlerReward");
 
         server.Advance(TimeSpan.FromHours(5));
         var butler = player.Ask<GJdata>("UserController", "countButlerReward");
         Assert.Equal((1800, 0), (butler.butler_reward, butler.butler_time));
+        player.Ask("UserController", "getButlerReward");
+        Assert.Equal(gold + 2400, player.Gold);
+    }
+
+    [Fact]
+    public void Six_top_ups_a_day_each_hire_the_butler_for_two_hours_more()
+    {
+        var player = server.Login("newcomer");
+        var start = TestServer.Start.ToUnixTimeSeconds();
+        for (var topUp = 1; topUp <= 6; topUp++)
+        {
+            var hired = player.Ask<GJdata>("UserController", "butlerAddTime", new { key = player.WatchAd() });
+            Assert.Equal((topUp, start + topUp * 7200), (hired.rec_times, hired.butler_time));
+        }
+
+        Assert.Equal("今日补充次数已用完", player.Refused("UserController", "butlerAddTime", new { key = player.WatchAd() }));
+        Assert.Equal(start + 6 * 7200, player.Ask<GJdata>("UserController", "countButlerReward").butler_time);
+
+        server.Advance(TimeSpan.FromDays(1));
+        var nextDay = player.Ask<GJdata>("UserController", "butlerAddTime", new { key = player.WatchAd() });
+        Assert.Equal((1, start + 86_400 + 7200, 14_400), (nextDay.rec_times, nextDay.butler_time, nextDay.butler_reward));
     }
 
     [Fact]

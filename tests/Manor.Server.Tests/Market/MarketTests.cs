@@ -66,6 +66,44 @@ public sealed class MarketTests : IDisposable
         Assert.Equal(0, late.Balance(Wheat));
     }
 
+    [Fact]
+    public void The_owner_is_told_by_letter_what_each_side_of_a_trade_brought_in()
+    {
+        List<Letter> letters = [];
+        server.World.Post.Sent += letters.Add;
+        var (sale, wish) = (Post(ann, Sell, 7, 6.35f), Post(ann, Buy, 2, 5.4f));
+
+        bob.Ask(Market, "buyGoods", sale);
+        bob.Ask(Market, "buyGoods", wish);
+
+        Assert.Equal(
+            [
+                (ann.Id, "市场订单已成交", "您出售4级小麦的订单已成交，宝石x44.45已到账。"),
+                (ann.Id, "市场订单已成交", "您求购4级小麦的订单已成交，4级小麦x2已到账。"),
+            ],
+            letters.Select(letter => (letter.To, letter.Title, letter.Body)));
+    }
+
+    [Fact]
+    public void Twenty_orders_may_be_open_at_once_and_the_next_takes_nothing()
+    {
+        ann.Give(Wheat, 10);
+        for (var order = 0; order < MarketDesk.MostOpenOrders; order++)
+        {
+            Post(ann, order % 2 == 0 ? Sell : Buy, 1, 6);
+        }
+
+        var before = Purse(ann);
+        Assert.Equal("最多同时发布20个订单", ann.Refused(Market, "sellGoods", new { item_id = Wheat, item_num = 1, sell_type = Sell, unit_price = 6 }));
+        Assert.Equal("最多同时发布20个订单", ann.Refused(Market, "sellGoods", new { item_id = Wheat, item_num = 1, sell_type = Buy, unit_price = 6 }));
+        Assert.Equal(before, Purse(ann));
+        Assert.Equal(20, Orders(ann, Sell, mine: 1).Count + Orders(ann, Buy, mine: 1).Count);
+
+        // A trade frees a place.
+        bob.Ask(Market, "buyGoods", new { order_id = Orders(ann, Sell, mine: 1)[0].id });
+        Post(ann, Sell, 1, 6);
+    }
+
     [Theory]
     [InlineData(Wheat, Sell, 0, 6, "请输入正确的数量")]
     [InlineData(Wheat, Buy, -1, 6, "请输入正确的数量")]
