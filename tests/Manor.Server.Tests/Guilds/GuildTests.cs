@@ -1,6 +1,7 @@
 using Manor.Protocol;
 using Manor.Protocol.Account;
 using Manor.Protocol.Guilds;
+using Manor.Server.Guilds;
 using Manor.Server.Shared;
 
 namespace Manor.Server.Tests.Guilds;
@@ -104,6 +105,103 @@ public sealed class GuildTests : IDisposable
         Assert.Equal("副会长名额已满", second.Refused("Guild", "inviteVicePass", Accepting(second)));
     }
 
+    [Fact]
+    public void A_member_who_quits_is_off_the_list_but_a_president_stays()
+    {
+        var (president, member) = (server.Login("president"), Seat("member", 1, GuildRole.Member));
+        Assert.Contains($"{member.Uuid}:4", Members(Home));
+
+        member.Ask("Guild", "quitGuild", new { guild_id = Home });
+        Assert.Equal("会长不能退出公会", president.Refused("Guild", "quitGuild", new { guild_id = Home }));
+
+        Assert.DoesNotContain(Members(Home), entry => entry.StartsWith($"{member.Uuid}:", StringComparison.Ordinal));
+        Assert.Equal((0, GuildRole.None), (member.Stored.GuildId, member.Stored.GuildRole));
+        Assert.Equal((1, GuildRole.President), (president.Stored.GuildId, president.Stored.GuildRole));
+        Assert.Equal($"{president.Uuid}:1", Members(Home)[0]);
+    }
+
+    [Fact]
+    public void A_member_of_one_guild_joins_no_other_by_any_way_in()
+    {
+        var (president, member, guest) = (server.Login("president"), Seat("member", 2, GuildRole.Member), server.Login("guest"));
+        var (home, elsewhere) = (Members(Home), Members(Elsewhere));
+        List<Letter> letters = [];
+        server.World.Post.Sent += letters.Add;
+
+        // Asking a neighbours' guild, which would accept in a few seconds.
+        Assert.Equal("你已经有公会了", member.Refused("Guild", "joinGuild", new { guild_id = "3" }));
+
+        // Being asked to be another guild's vice president, before joining one and after.
+        Assert.Equal("已加入其他公会，无法担任副会长", president.Refused("Guild", "inviteVice", new { uuid = member.Uuid, role = 2 }));
+        president.Ask("Guild", "inviteVice", new { uuid = guest.Uuid, role = 2 });
+        guest.Ask("Guild", "joinGuild", new { guild_id = Elsewhere });
+        server.RunFor(GuildRules.NeighbourDelaySeconds + 2);
+        var invitation = new { id = $"{letters.Single(letter => letter.To == guest.Id && letter.InvitationId != 0).InvitationId}", is_agree = 1 };
+        Assert.Equal("已加入其他公会，无法担任副会长", guest.Refused("Guild", "inviteVicePass", invitation));
+
+        Assert.Equal(home, Members(Home));
+        Assert.Equal([.. elsewhere, $"{guest.Uuid}:4"], Members(Elsewhere));
+        Assert.Equal((2, GuildRole.Member), (member.Stored.GuildId, member.Stored.GuildRole));
+        Assert.DoesNotContain(Members("3"), entry => entry.StartsWith($"{member.Uuid}:", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_president_cannot_invite_himself_and_stays_president()
+    {
+        List<Letter> letters = [];
+        server.World.Post.Sent += letters.Add;
+        var president = server.Login("president");
+        var members = Members(Home);
+
+        Assert.Equal("不能邀请自己", president.Refused("Guild", "inviteVice", new { uuid = president.Uuid, role = 2 }));
+
+        Assert.DoesNotContain(letters, letter => letter.InvitationId != 0);
+        Assert.Equal(members, Members(Home));
+        Assert.Equal(GuildRole.President, president.Stored.GuildRole);
+    }
+
+    [Fact]
+    public void A_guild_takes_members_up_to_its_capacity_and_not_one_more()
+    {
+        var president = server.Login("president");
+        server.Arrange(world =>
+        {
+            for (var count = world.Players.InGuild(1).Count; count < GuildRules.MostMembers - 1; count++)
+            {
+                world.Players.Update(world.Players.Create().Id, player => player with { GuildId = 1, GuildRole = GuildRole.Member });
+            }
+        });
+        var (last, late, later) = (server.Login("last"), server.Login("late"), server.Login("later"));
+        last.Ask("Guild", "joinGuild", new { guild_id = Home });
+        late.Ask("Guild", "joinGuild", new { guild_id = Home });
+        string Application(TestPlayer applicant) => Waiting().Single(application => application.uuid == applicant.Uuid).id;
+
+        president.Ask("Guild", "applyPass", new { id = Application(last), is_agree = 1 });
+        Assert.Equal(GuildRules.MostMembers, Members(Home).Count);
+
+        Assert.Equal("公会人数已满", president.Refused("Guild", "applyPass", new { id = Application(late), is_agree = 1 }));
+        Assert.Equal("公会人数已满", later.Refused("Guild", "joinGuild", new { guild_id = Home }));
+        Assert.Equal("公会人数已满", president.Refused("Guild", "inviteVice", new { uuid = later.Uuid, role = 2 }));
+        Assert.Equal(GuildRules.MostMembers, Members(Home).Count);
+        Assert.Equal((1, 0, 0), (last.Stored.GuildId, late.Stored.GuildId, later.Stored.GuildId));
+    }
+
+    [Fact]
+    public void Officers_who_pass_a_free_gift_to_and_fro_make_no_gems()
+    {
+        var (president, vice) = (server.Login("president"), Seat("vice", 1, GuildRole.VicePresident));
+        vice.Give(ItemIds.Gem, 1000);
+        var total = president.Gems + vice.Gems;
+
+        for (var pass = 0; pass < 3; pass++)
+        {
+            president.Ask("UserController", "transGem", new { to_uuid = vice.Uuid, gem_num = 1000 });
+            vice.Ask("UserController", "transGem", new { to_uuid = president.Uuid, gem_num = 1000 });
+        }
+
+        Assert.Equal(total, president.Gems + vice.Gems);
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData(2)]
@@ -130,6 +228,9 @@ public sealed class GuildTests : IDisposable
     [InlineData(2, 80, new[] { 10, 10, 50, 0 })]
     [InlineData(3, 80, new[] { 10, 10, 0, 0 })]
     [InlineData(0, 0, new[] { 0, 0, 0, 0 })]
+    [InlineData(0, 65, new[] { 65, 0, 0, 0 })]
+    [InlineData(2, 60, new[] { 10, 10, 40, 0 })]
+    [InlineData(1, 15, new[] { 10, 5, 0, 0 })]
     public void Officers_earn_their_shares_out_of_the_fee(int recipient, int fee, int[] shares)
     {
         var founder = server.Login("founder");
@@ -155,6 +256,12 @@ public sealed class GuildTests : IDisposable
             return (row.trans_rec_sum, row.income_sum);
         }
     }
+
+    /// <returns>Each member's id and role, the president first.</returns>
+    private List<string> Members(string guild_id) => [
+        .. server.Login("reader").Ask<ghxqData>("Guild", "guildDetail", new { guild_id }).guild_members.data
+            .Select(member => $"{member.uuid}:{member.role}"),
+    ];
 
     private List<ghshdata> Waiting() => server.Login("president").Ask<page_ghshdata>("Guild", "applyList", new { guild_id = Home }).data;
 
