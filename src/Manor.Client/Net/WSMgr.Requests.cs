@@ -53,5 +53,7 @@ public sealed partial class WSMgr
         }
     });
 
+    private const string HeartbeatExt = "Index_index";
+
     private static void SendHeartbeat() => Send("Index", "index");
 }

@@ -6,41 +6,82 @@ using Newtonsoft.Json.Linq;
 
 namespace Manor.Client.Net;
 
-/// <summary>The one connection to the game server. Answers are matched to requests by name only.</summary>
+/// <summary>
+/// The one connection to the game server. Answers are matched to requests by name only.
+/// A new connection is not logged in: the saved token's login goes first, and whatever the game asks meanwhile waits for its
+/// answer, so that no request meets the server before the login does and is turned away.
+/// </summary>
 public sealed partial class WSMgr : BaseMangerMono<WSMgr>
 {
     private static readonly Wait Addheartbeatww = Wait.RealSeconds(60);
 
+    private readonly Outbox outbox = new();
     private WebSocketClient m_socket = null!;
     private bool isLoadDone;
     private bool isOnline;
+
+    // The login that goes first once the connection is open, and whether one has gone and waits for its answer.
+    private OutgoingRequest? login;
+    private bool isAwaitingLogin;
+
+    // Whether this connection's login was answered; and whether the game wants to be logged in at all, which it does from
+    // its first login until the server turns the token down or the player signs out.
+    private bool isLoggedIn;
+    private bool wantsSession;
 
     /// <summary>Whether a login has been answered and not refused since.</summary>
     public bool isonLine { get; set; }
 
     public bool IsClosed => m_socket.State == SocketState.Closed;
 
+    /// <summary>Whether a login is on its way or about to go, so that what depends on its answer should wait for it.</summary>
+    public bool IsLoggingIn => login is not null || isAwaitingLogin;
+
+    /// <summary>
+    /// Whether the game may log in again by itself with the saved token. It may not once the player has let the token go,
+    /// or has not agreed to the terms, or once the server has said that this version of the app is too old.
+    /// </summary>
+    public static bool CanLogInAgain => GM.Player is { token_str.Length: > 0, isAgree: true, isNotLogin: false };
+
     public Action<WebSocket_Date>? AddWebSocketCallback { get; set; }
 
     /// <summary>Builds the envelope and sends it; <paramref name="data"/> is an object whose members are the payload's keys.</summary>
     public static void Send(string c, string a, object? data = null) =>
-        Required.SendMsg(JsonMgr.GetInstance.GetJson(new RequestEnvelope(c, a, data)));
+        Required.SendMsg(JsonMgr.GetInstance.GetJson(new RequestEnvelope(c, a, data)), $"{c}_{a}");
 
-    public void SendMsg(string request)
+    public void SendMsg(string request) => SendMsg(request, OutgoingRequest.ExtOf(request));
+
+    /// <summary>Connects if need be, and sends the request as soon as the connection can carry it.</summary>
+    public void TryLogin(string request)
     {
-        if (m_socket.State == SocketState.Closed)
+        m_socket.Connect();
+        Log.Error("掉线...网络异常...尝试重新链接...");
+        if (request.Length > 0)
         {
-            Log.Info("当前服务状态:离线");
-            TryLogin(request);
-            return;
+            Enqueue(request, OutgoingRequest.ExtOf(request));
         }
-
-        Log.Info("当前服务状态:在线");
-        Transmit(request);
     }
 
-    /// <summary>Connects, and sends the request once the connection is open.</summary>
-    public void TryLogin(string request) => StartRoutine(SendWhenOpen(request));
+    /// <summary>Logs in again with the saved token, unless a login is already on its way.</summary>
+    public void LogInAgain()
+    {
+        if (!IsLoggingIn && CanLogInAgain)
+        {
+            Login(GM.Player.token_str);
+        }
+    }
+
+    /// <summary>The server turned the token down, or the player signed out: what waited for a login will not be sent.</summary>
+    public void ForgetSession()
+    {
+        if (outbox.WaitingCount > 0)
+        {
+            Log.Warning($"{outbox.WaitingCount}个请求不再发送: 登录已失效");
+        }
+
+        (wantsSession, login) = (false, null);
+        outbox.DropWaiting();
+    }
 
     public void GetDanmuDate(WebSocket_Date answer) => WsCallBackDate.GetInstance.CallBack(answer);
 
@@ -79,6 +120,70 @@ public sealed partial class WSMgr : BaseMangerMono<WSMgr>
         }
     }
 
+    private void SendMsg(string request, string ext)
+    {
+        if (m_socket.State == SocketState.Closed)
+        {
+            Log.Info("当前服务状态:离线");
+            TryLogin(request);
+            return;
+        }
+
+        Log.Info("当前服务状态:在线");
+        Enqueue(request, ext);
+    }
+
+    private void Enqueue(string text, string ext)
+    {
+        var request = outbox.Make(text, ext);
+        if (request.IsLogin)
+        {
+            // Only the newest login matters; a token that was replaced before it could be sent is not sent at all.
+            (login, wantsSession) = (request, true);
+        }
+        else
+        {
+            outbox.Hold(request);
+        }
+
+        Release();
+    }
+
+    /// <summary>Sends what the connection can carry now: a login first, and the rest only once a login that they need is answered.</summary>
+    private void Release(bool afterWaiting = false)
+    {
+        if (m_socket.State != SocketState.Open)
+        {
+            return;
+        }
+
+        // A login that was turned away for a passing fault is tried again when there is something to send.
+        if (login is null && !isLoggedIn && !isAwaitingLogin && outbox.HasWaiting && wantsSession)
+        {
+            LogInAgain();
+        }
+
+        if (login is { } first)
+        {
+            (login, isAwaitingLogin) = (null, true);
+            Transmit(first);
+        }
+
+        if (isAwaitingLogin || (!isLoggedIn && wantsSession && CanLogInAgain))
+        {
+            return;
+        }
+
+        foreach (var request in outbox.TakeWaiting())
+        {
+            Transmit(request);
+            if (afterWaiting)
+            {
+                Log.Error("重连发送成功!!!!");
+            }
+        }
+    }
+
     private void AddInit()
     {
         if (isLoadDone)
@@ -100,19 +205,26 @@ public sealed partial class WSMgr : BaseMangerMono<WSMgr>
     private void OnOpened()
     {
         Log.Info($"链接成功: {GameConfigs.Current.Address}");
-        isOnline = true;
+        (isOnline, isLoggedIn, isAwaitingLogin) = (true, false, false);
 
-        // A new connection is not logged in. An early heartbeat draws the refusal that mends this, before a tap is lost to it.
-        if (isonLine)
+        // A new connection is not logged in, and the server pushes nothing to it until it is.
+        if (wantsSession)
         {
-            SendHeartbeat();
+            LogInAgain();
         }
+
+        Release(afterWaiting: true);
     }
 
     private void OnLost(string reason)
     {
-        isOnline = false;
+        (isOnline, isLoggedIn, isAwaitingLogin) = (false, false, false);
         Log.Error(reason);
+        if (outbox.Lost(m_socket.TakeUnsent()) is > 0 and var unanswered)
+        {
+            Log.Warning($"{unanswered}个请求发出后未得到回应");
+        }
+
         Reconnect();
     }
 
@@ -146,27 +258,41 @@ public sealed partial class WSMgr : BaseMangerMono<WSMgr>
         else
         {
             Log.Info(">>>>GET接收到消息Data:" + answer.data);
+            var wasAwaitingLogin = isAwaitingLogin;
+            Hear(answer);
             AddWebSocketCallback?.Invoke(answer);
+            Release(afterWaiting: wasAwaitingLogin);
         }
     }
 
-    private void Transmit(string request)
+    // What an answer says about the connection's login, before the game hears it and perhaps asks for more.
+    private void Hear(WebSocket_Date answer)
     {
-        var bytes = Encoding.UTF8.GetBytes(request);
-        m_socket.Send(bytes);
-        Log.Info($"POST发送消息成功 ({bytes.Length}): 发送字节length:{LogRedaction.Redact(request)}");
-    }
-
-    private IEnumerator SendWhenOpen(string request)
-    {
-        m_socket.Connect();
-        Log.Error("掉线...网络异常...尝试重新链接...");
-        yield return Wait.Until(() => m_socket.State == SocketState.Open);
-        if (request.Length > 0)
+        var request = answer.ext is { } ext ? outbox.Answered(ext) : null;
+        if (answer.ext == OutgoingRequest.LoginExt)
         {
-            Transmit(request);
-            Log.Error("重连发送成功!!!!");
+            (isAwaitingLogin, isLoggedIn) = (false, answer.code != 1);
         }
+        else if (answer is { code: 1, message: Refusals.LoginExpired })
+        {
+            // The server has forgotten this connection's login. The request did nothing there, so it goes again after the next one.
+            isLoggedIn = false;
+            if (request is not null && wantsSession && CanLogInAgain)
+            {
+                outbox.Hold(request);
+            }
+        }
+    }
+
+    private void Transmit(OutgoingRequest request)
+    {
+        if (!request.IsLogin)
+        {
+            outbox.Left(request);
+        }
+
+        m_socket.Send(request.Frame);
+        Log.Info($"POST发送消息成功 ({request.Frame.Length}): 发送字节length:{LogRedaction.Redact(request.Text)}");
     }
 
     private IEnumerator Heartbeat()
@@ -174,7 +300,12 @@ public sealed partial class WSMgr : BaseMangerMono<WSMgr>
         while (true)
         {
             yield return Addheartbeatww;
-            SendHeartbeat();
+
+            // One heartbeat waiting for the connection says all that a second would.
+            if (!outbox.IsWaiting(HeartbeatExt))
+            {
+                SendHeartbeat();
+            }
         }
     }
 }

@@ -63,11 +63,12 @@ public sealed partial class WsCallBackDate : BaseManager<WsCallBackDate>
 
         switch (answer.message)
         {
-            // A heartbeat from the login screen is refused like this too, and then there is no login to repeat.
-            case Refusals.LoginExpired when GM.Player.token_str.Length == 0:
+            // Not while the player has let the token go, nor once this version of the app is locked out: a heartbeat is refused
+            // like this then too, and must not bring a login with it.
+            case Refusals.LoginExpired when !WSMgr.CanLogInAgain:
                 break;
             case Refusals.LoginExpired:
-                WSMgr.Required.Login(GM.Player.token_str);
+                WSMgr.Required.LogInAgain();
                 if (Panel<Minigames.Adventure.Screens.PanelDMX>() is not null)
                 {
                     Minigames.Adventure.DmxMgr.GetInstance?.ResGame();
@@ -79,6 +80,8 @@ public sealed partial class WsCallBackDate : BaseManager<WsCallBackDate>
                 (GM.Player.token_str, GM.Player.isAgree) = ("", false);
                 UIManager.Show<PanelLogin>(layer: E_UI.Top);
                 WSMgr.Required.isonLine = false;
+                WSMgr.Required.ForgetSession();
+                GM.GetInstance.ForgetPendingLogin();
                 GM.GetInstance.SaveData();
                 break;
             default:

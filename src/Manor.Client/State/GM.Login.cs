@@ -7,6 +7,9 @@ public sealed partial class GM
 {
     private const string RefusedVersionKey = "refusedAppVersion";
 
+    // The loading ended before its login was answered, so the answer decides whether the real-name screen is due.
+    private bool isRealNameDue;
+
     public void AddUpdataPlayerData(EnterData data)
     {
         Log.Error("读取数据");
@@ -27,7 +30,28 @@ public sealed partial class GM
         SaveData();
         AnnounceBalances();
         GetYzversion(data.version);
+        if (isRealNameDue && !Player.isNotLogin)
+        {
+            isRealNameDue = false;
+            GetReadName();
+        }
     }
+
+    /// <summary>
+    /// At the end of loading: asks an unverified player for their real name, as this login's answer says, however late it
+    /// comes. What the last login saved may be out of date.
+    /// </summary>
+    public void GetReadNameAfterLogin()
+    {
+        isRealNameDue = WSMgr.GetInstance?.IsLoggingIn ?? false;
+        if (!isRealNameDue)
+        {
+            GetReadName();
+        }
+    }
+
+    /// <summary>The login was turned down: its answer decides nothing.</summary>
+    public void ForgetPendingLogin() => isRealNameDue = false;
 
     /// <summary>Asks an unverified player for their real name.</summary>
     public void GetReadName()

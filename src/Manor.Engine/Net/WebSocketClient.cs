@@ -44,6 +44,17 @@ public sealed class WebSocketClient(Uri address, ISocketConnector connector, Gam
         SendHeld();
     }
 
+    /// <summary>
+    /// The frames that no connection has taken yet, which are then no longer sent. An owner that must say something before
+    /// them on the next connection takes them back once the connection is lost.
+    /// </summary>
+    public List<byte[]> TakeUnsent()
+    {
+        var unsent = held.ToList();
+        held.Clear();
+        return unsent;
+    }
+
     /// <summary>Raises the events that have arrived. Call it once a frame.</summary>
     public void Pump()
     {

@@ -1,6 +1,8 @@
 using System.Net;
 using Manor.Client.Screens.Account;
 using Manor.Client.Screens.Home;
+using Manor.Client.UI.Popups;
+using Manor.Protocol.Account;
 using Manor.StandIns;
 
 namespace Manor.Client.Tests.Account;
@@ -64,6 +66,46 @@ public sealed class LoginTests : IDisposable
         Assert.Contains("发现新版本", game.Texts());
 
         game.Restart(appVersion: "1.0.2").Tap("btn_xy").Tap("btn_1").Panel<PanelJYHome>();
+    }
+
+    [Fact]
+    public void A_locked_out_version_logs_in_no_more_after_a_drop_or_a_refused_heartbeat()
+    {
+        world.StartServer(clientVersion: "1.0.2");
+        var game = world.Launch().Tap("btn_xy").Tap("btn_1").Tap("landowner").Wait(2);
+        Assert.True(game.Player.isNotLogin);
+
+        world.Network.DropAll();
+        game.Frames(65, secondsEach: 1);
+
+        Assert.Equal(1, game.Wire.CountOf("Index_enter"));
+        Assert.Contains(game.Wire.Answered, answer => answer is { Ext: "Index_index", Message: Refusals.LoginExpired });
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_real_name_screen_follows_this_login_however_late_its_answer_comes(bool isVerified)
+    {
+        var game = world.Launch().Tap("btn_xy").Tap("btn_1").Type("account", "drifter").Tap("btn_enter");
+        var check = game.Panel<PanelSMRZ>();
+        if (isVerified)
+        {
+            game.Type("name", "张三").Type("number", IdentityNumber.Sample).Tap("btn_1").Tap("btn_pass").Tap("btn_1", game.Panel<PanelItemTips>());
+        }
+        else
+        {
+            game.Run(() => { check.HideMe(); return 0; });
+        }
+
+        game.Run(() => GM.Player.is_real_name = isVerified ? 0 : 1);
+        game.Run(() => GM.GetInstance).SaveData();
+        game.Wire.Delay("Index_enter");
+        game.Restart().Panel<PanelJYHome>();
+        Assert.False(game.Wait(1).Shows<PanelSMRZ>());
+
+        game.Wire.Release();
+        Assert.Equal(!isVerified, game.Frames(3).Shows<PanelSMRZ>());
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Manor.Client.Screens.Economy.Bag;
 using Manor.Client.Screens.Home;
 
 namespace Manor.Client.Tests.Framework;
@@ -12,13 +13,12 @@ public sealed class ConnectionTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void A_dead_server_is_retried_calmly_and_what_waited_is_sent_once_and_in_order()
+    public void A_dead_server_is_retried_calmly_and_what_waited_is_carried_out_once_and_in_order()
     {
         world.StopServer();
-        game.Frames(2).Wire.Sent.Clear();
-        var attempts = game.Wire.Attempts;
-        WSMgr.Send("Test", "first");
-        WSMgr.Send("Test", "second");
+        var attempts = game.Frames(2).Wire.Attempts;
+        WSMgr.Send("Index", "index", new { serial = 1 });
+        WSMgr.Send("Index", "index", new { serial = 2 });
 
         game.Wait(5);
         Assert.InRange(game.Wire.Attempts - attempts, 9, 10);
@@ -28,8 +28,37 @@ public sealed class ConnectionTests : IDisposable
         WSMgr.Required.GetUserMoney();
         game.Frames(2);
 
-        Assert.Equal(["Test_first", "Test_second"], game.Wire.Sent.Select(request => request.Ext).Where(ext => ext.StartsWith('T')));
+        Assert.Equal([1, 2], game.Wire.Served("Index_index").Select(data => (int?)data["serial"]).OfType<int>());
         Assert.NotEqual(0, game.Player.bsNum);
+    }
+
+    [Fact]
+    public void A_bag_opened_while_the_connection_is_down_is_filled_once_the_login_is_answered_again()
+    {
+        var logins = game.Wire.CountOf("Index_enter");
+        world.Network.DropAll();
+        game.Tap("btn_bag").Wait(2);
+
+        Assert.Single(game.Wire.Served("Game_inventory"));
+        Assert.Contains(game.Shown<CellBag>(), cell => cell.AddData is not null);
+        Assert.Equal(logins + 1, game.Wire.CountOf("Index_enter"));
+    }
+
+    [Fact]
+    public void Requests_turned_away_for_want_of_a_login_are_carried_out_after_one_login_in_order()
+    {
+        var logins = game.Wire.CountOf("Index_enter");
+        game.Wire.Answered.Clear();
+        game.Wire.RefuseNext("Game_inventory", Refusals.LoginExpired);
+        game.Wire.RefuseNext("UserController_getUserMoney", Refusals.LoginExpired);
+        WSMgr.Required.GetBagDate();
+        WSMgr.Required.GetUserMoney();
+        game.Frames(5);
+
+        Assert.Equal(["Game_inventory", "UserController_getUserMoney"],
+            game.Wire.Answered.Where(answer => answer.Code == 0 && answer.Ext != "Index_enter").Select(answer => answer.Ext));
+        Assert.Equal(logins + 1, game.Wire.CountOf("Index_enter"));
+        Assert.DoesNotContain(Refusals.LoginExpired, game.Toasts);
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 namespace Manor.Tour.Soak;
 
-/// <summary>Cuts the connection, or restarts the server, with requests on the way.</summary>
+/// <summary>Cuts the connection, or restarts the server, with requests on the way, and counts what the server carried out.</summary>
 public static class DropTrial
 {
     public static string Run(int seed, int drops)
@@ -27,10 +27,11 @@ public static class DropTrial
             DamageTrial.ProveAlive(game.Wait(1.2f));
         }
 
-        var sent = game.Wire.Sent.Select(request => (int?)request.Data["serial"]).OfType<int>();
-        return sent.SequenceEqual(Enumerable.Range(0, asked))
-            ? $"{drops} drops, logged in again after each; {asked} requests each sent once, in order"
-            : throw new PlayException("A request was lost, repeated or sent out of turn.");
+        // A request that the server turned away for want of a login did nothing there, so only answers that carried it out count.
+        var served = game.Wire.Served("Index_index").Select(data => (int?)data["serial"]).OfType<int>();
+        return served.SequenceEqual(Enumerable.Range(0, asked))
+            ? $"{drops} drops, logged in again after each; {asked} requests each carried out once, in order"
+            : throw new PlayException($"A request was lost, repeated or carried out of turn: {string.Join(',', served)} of {asked}.");
 
         void Ask()
         {

@@ -15,6 +15,7 @@ public sealed partial class PanelLogin : UIBase
     public static void SignOut()
     {
         (Player.token_str, Player.isAgree) = ("", false);
+        WSMgr.GetInstance?.ForgetSession();
         GM.GetInstance.SaveData();
         UIManager.Show<PanelLogin>();
     }
@@ -63,7 +64,7 @@ public sealed partial class PanelLogin : UIBase
     {
         World.LoadManger.Required.LoadMap(World.LoadManger.DmxMap);
         PanelJYHome.GoHome();
-        GM.GetInstance.GetReadName();
+        GM.GetInstance.GetReadNameAfterLogin();
         DestroyMe<PanelLogin>();
     }
 
