@@ -62,7 +62,9 @@ public sealed class GameServer : IDisposable
     {
         lock (gate)
         {
-            return disposed ? WebAnswer.Error(503, "服务器已关闭") : dispatcher.HandleWeb(WebCall.Parse(method, pathAndQuery, form));
+            return disposed ? WebAnswer.Error(503, "服务器已关闭")
+                : WebCall.Parse(method, pathAndQuery, form) is { } call ? dispatcher.HandleWeb(call)
+                : WebAnswer.Error(400, Request.BadPayload);
         }
     }
 

@@ -11,7 +11,8 @@ internal sealed class Dispatcher(World world, Routes routes)
     // The hub asks this as it opens. Dots that came before the hub existed were lost, so they are sent again.
     private const string HubRequest = "UserController_countButlerReward";
 
-    private const string Fault = "服务器繁忙，请稍后再试";
+    /// <summary>What the player hears when the server itself has failed; the fault is logged.</summary>
+    public const string Fault = "服务器繁忙，请稍后再试";
 
     private readonly Entrance entrance = new(world);
 

@@ -10,7 +10,8 @@ namespace Manor.Server.Core;
 /// <param name="Name">The controller and action joined with "_", which is also the answer's name.</param>
 internal sealed record Request(string Name, string PayloadJson)
 {
-    private const string BadPayload = "请求参数有误";
+    /// <summary>What a request, or a web call, hears when it cannot be read.</summary>
+    public const string BadPayload = "请求参数有误";
 
     private static readonly JsonSerializer Reader = WireJson.CreateSerializer(new WholeNumbers());
 

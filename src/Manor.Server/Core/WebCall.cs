@@ -3,14 +3,27 @@ using System.Web;
 namespace Manor.Server.Core;
 
 /// <summary>A call to the web API.</summary>
-internal sealed record WebCall(string Method, string Path, string Query, IReadOnlyDictionary<string, string> Form)
+/// <param name="Fields">The form's fields, and those of the query that the form lacks.</param>
+internal sealed record WebCall(string Method, string Path, IReadOnlyDictionary<string, string> Fields)
 {
     /// <summary>A field of the form or else of the query; empty when neither has it.</summary>
-    public string this[string field] => Form.GetValueOrDefault(field) ?? HttpUtility.ParseQueryString(Query)[field] ?? "";
+    public string this[string field] => Fields.GetValueOrDefault(field) ?? "";
 
-    public static WebCall Parse(string method, string pathAndQuery, IReadOnlyDictionary<string, string> form)
+    /// <returns>Null when a field holds a NUL, or bytes that are no UTF-8 and were decoded as the replacement character.</returns>
+    public static WebCall? Parse(string method, string pathAndQuery, IReadOnlyDictionary<string, string> form)
     {
         var parts = pathAndQuery.Split('?', 2);
-        return new WebCall(method.ToUpperInvariant(), parts[0], parts.ElementAtOrDefault(1) ?? "", form);
+        var query = HttpUtility.ParseQueryString(parts.ElementAtOrDefault(1) ?? "");
+        var fields = new Dictionary<string, string>(form);
+        foreach (var name in query.AllKeys)
+        {
+            fields.TryAdd(name ?? "", query[name] ?? "");
+        }
+
+        return fields.Any(field => IsDamaged(field.Key) || IsDamaged(field.Value))
+            ? null
+            : new WebCall(method.ToUpperInvariant(), parts[0], fields);
     }
+
+    private static bool IsDamaged(string text) => text.AsSpan().IndexOfAny('\0', '\uFFFD') >= 0;
 }

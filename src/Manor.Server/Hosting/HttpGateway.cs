@@ -1,11 +1,35 @@
+using Manor.Server.Core;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Net.Http.Headers;
 
 namespace Manor.Server.Hosting;
 
 /// <summary>Hands one HTTP request to the game: as a socket, or as a call to the web API.</summary>
 internal static class HttpGateway
 {
+    private const string UrlEncoded = "application/x-www-form-urlencoded";
+
     public static async Task ServeAsync(HttpContext http, GameServer game, CancellationToken stopping)
+    {
+        try
+        {
+            await RouteAsync(http, game, stopping);
+        }
+        catch (Exception error) when (error is OperationCanceledException || http.RequestAborted.IsCancellationRequested)
+        {
+            // The caller hung up, or the server is stopping: nobody is left to answer.
+        }
+        catch (Exception error)
+        {
+            game.World.Log($"A web call to {http.Request.Path} failed: {error}");
+            if (!http.Response.HasStarted)
+            {
+                await WriteAsync(http.Response, WebAnswer.Error(StatusCodes.Status500InternalServerError, Dispatcher.Fault));
+            }
+        }
+    }
+
+    private static async Task RouteAsync(HttpContext http, GameServer game, CancellationToken stopping)
     {
         var request = http.Request;
 
@@ -19,11 +43,40 @@ internal static class HttpGateway
             using var socket = await http.WebSockets.AcceptWebSocketAsync();
             await SocketSession.RunAsync(socket, game, stopping);
         }
+        else if (await ReadFormAsync(request) is { } fields)
+        {
+            await WriteAsync(http.Response, game.HandleWeb(request.Method, request.Path + request.QueryString, fields));
+        }
         else
         {
-            var form = request.HasFormContentType ? await request.ReadFormAsync(http.RequestAborted) : FormCollection.Empty;
-            var fields = form.ToDictionary(field => field.Key, field => field.Value.ToString());
-            await WriteAsync(http.Response, game.HandleWeb(request.Method, request.Path + request.QueryString, fields));
+            await WriteAsync(http.Response, WebAnswer.Error(StatusCodes.Status400BadRequest, Request.BadPayload));
+        }
+    }
+
+    /// <returns>Null for a form that cannot be read: one that is too long, badly escaped or encoded, or cut short.</returns>
+    private static async Task<Dictionary<string, string>?> ReadFormAsync(HttpRequest request)
+    {
+        var aborted = request.HttpContext.RequestAborted;
+        try
+        {
+            if (!request.HasFormContentType)
+            {
+                return [];
+            }
+
+            if (MediaTypeHeaderValue.Parse(request.ContentType).MediaType.Equals(UrlEncoded, StringComparison.OrdinalIgnoreCase))
+            {
+                using var body = new MemoryStream();
+                await request.Body.CopyToAsync(body, aborted);
+                return FormFields.Decode(body.GetBuffer().AsSpan(0, (int)body.Length));
+            }
+
+            var form = await request.ReadFormAsync(aborted);
+            return form.ToDictionary(field => field.Key, field => field.Value.ToString());
+        }
+        catch (Exception error) when (error is InvalidDataException or BadHttpRequestException or IOException)
+        {
+            return null;
         }
     }
 

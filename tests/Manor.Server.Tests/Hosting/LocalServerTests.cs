@@ -1,9 +1,11 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.WebSockets;
 using System.Text;
 using Manor.Protocol;
 using Manor.Protocol.Account;
 using Manor.Server.Hosting;
+using Microsoft.AspNetCore.Http;
 
 namespace Manor.Server.Tests.Hosting;
 
@@ -13,7 +15,9 @@ public sealed class LocalServerTests : IDisposable
     private readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false });
     private readonly CancellationTokenSource patience = new(TimeSpan.FromMinutes(1));
 
-    private ServerOptions Options => new() { DataDir = folder.Path, Durable = false };
+    private readonly ConcurrentQueue<string> faults = new();
+
+    private ServerOptions Options => new() { DataDir = folder.Path, Durable = false, Log = faults.Enqueue };
 
     public void Dispose()
     {
@@ -60,11 +64,70 @@ public sealed class LocalServerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("code=%E4%B8%AD+%E6%96%87", HttpStatusCode.OK)]
+    [InlineData("code=abc%00d", HttpStatusCode.BadRequest)]
+    [InlineData("code=abc%FFd", HttpStatusCode.BadRequest)]
+    [InlineData("code=%E4%B8", HttpStatusCode.BadRequest)]
+    [InlineData("code=abc%2", HttpStatusCode.BadRequest)]
+    [InlineData("code=abc%zz", HttpStatusCode.BadRequest)]
+    [InlineData("code=\u00ff\u00fe", HttpStatusCode.BadRequest)]
+    [InlineData("code=huge", HttpStatusCode.BadRequest)]
+    [InlineData("--cut\r\nContent-Disposition: form-data; name=code", HttpStatusCode.BadRequest)]
+    public async Task A_malformed_form_gets_a_refusal_in_json(string body, HttpStatusCode status)
+    {
+        await using var server = await LocalServer.StartAsync(Options);
+        var bytes = body == "code=huge" ? Encoding.ASCII.GetBytes("code=" + new string('a', SocketSession.LargestFrame))
+            : body.Select(letter => (byte)letter).ToArray();
+        using var form = new ByteArrayContent(bytes);
+        form.Headers.ContentType = new(body.StartsWith("--", StringComparison.Ordinal) ? "multipart/form-data" : "application/x-www-form-urlencoded");
+        form.Headers.ContentType!.Parameters.Add(new("boundary", "cut"));
+
+        var answer = await http.PostAsync($"{server.ApiAddress}/api/user/wechatLogin", form, patience.Token);
+
+        Assert.Equal(status, answer.StatusCode);
+        Assert.Equal(status == HttpStatusCode.OK ? "0" : "1", WireJson.Read<TokenData>(await answer.Content.ReadAsStringAsync())!.code);
+        Assert.Empty(faults);
+    }
+
+    [Fact]
+    public void A_malformed_query_gets_a_refusal_too()
+    {
+        using var server = new TestServer();
+        var answer = server.Web("POST", "/api/user/wechatLogin?code=a%FF");
+        Assert.Equal((400, "1"), (answer.Status, WireJson.Read<TokenData>(Encoding.UTF8.GetString(answer.Body))!.code));
+    }
+
+    [Fact]
+    public async Task A_fault_on_the_web_side_is_logged_and_answered_in_json()
+    {
+        using var server = new TestServer();
+        var http = new DefaultHttpContext { Response = { Body = new MemoryStream() } };
+        (http.Request.Method, http.Request.Path, http.Request.ContentType) = ("POST", "/api/user/wechatLogin", "application/x-www-form-urlencoded");
+        http.Request.Body = new BrokenStream();
+
+        await HttpGateway.ServeAsync(http, server.Game, CancellationToken.None);
+
+        Assert.Equal(500, http.Response.StatusCode);
+        Assert.Contains("服务器繁忙", Encoding.UTF8.GetString(((MemoryStream)http.Response.Body).ToArray()), StringComparison.Ordinal);
+        Assert.Contains("a broken body", Assert.Single(server.Faults), StringComparison.Ordinal);
+        server.Faults.Clear();
+    }
+
+    [Theory]
     [InlineData("--port")]
     [InlineData("--port 70000")]
     [InlineData("--data-dir --port")]
     [InlineData("--colour red")]
     public void Bad_flags_are_rejected(string flags) => Assert.Throws<FormatException>(() => CommandLine.Parse(flags.Split(' ')));
+
+    private sealed class BrokenStream() : MemoryStream([], writable: false)
+    {
+        public override Task<int> ReadAsync(byte[] buffer, int offset, int count, CancellationToken cancellationToken) =>
+            throw new InvalidOperationException("a broken body");
+
+        public override ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellationToken = default) =>
+            throw new InvalidOperationException("a broken body");
+    }
 
     private async Task<ClientWebSocket> ConnectAsync(LocalServer server)
     {
