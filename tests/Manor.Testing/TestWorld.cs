@@ -49,6 +49,18 @@ public sealed class TestWorld : IDisposable
     /// <summary>Starts a game and logs in as a player would. It stands on the hub.</summary>
     public HeadlessGame Play(string account) => Launch().LogIn(account);
 
+    /// <summary>Marks a player as one who watches no ads, as the server's operator would, and tells the player's games.</summary>
+    public void MakeAdFree(string uuid)
+    {
+        var world = Server!.World;
+        world.Transact(() =>
+        {
+            var player = world.Players[uuid];
+            world.Players.Update(player.Id, stored => stored with { IsAdFree = true });
+            world.RedDots.Refresh(player.Id);
+        });
+    }
+
     public void StopServer()
     {
         Network.DropAll();

@@ -10,6 +10,9 @@ internal sealed class WheelArea(World world) : Area
 {
     private const int AdSpinsADay = 5;
     private const string VipKey = "vip";
+
+    // What the client sends for a player who watches no ads.
+    private const string AdFreeKey = "no_adv";
     private const string Reason = "wheel.spin";
 
     public override IReadOnlyList<string> Migrations =>
@@ -37,31 +40,26 @@ internal sealed class WheelArea(World world) : Area
         list = [.. WheelPrize.All.Select(prize => prize.ToWire())],
     };
 
-    // An ad-free player's ad button sends this request too.
     private Dzp_Iteminfo SpinByTicket(Player player)
     {
-        if (player.IsAdFree && Tickets(player) == 0)
-        {
-            UseAdSpin(player);
-        }
-        else
-        {
-            world.Ledger.Pay(player.Id, ItemIds.LotteryTicket, 1, Reason);
-        }
-
+        world.Ledger.Pay(player.Id, ItemIds.LotteryTicket, 1, Reason);
         return Spin(player);
     }
 
     private Dzp_Iteminfo SpinByAd(Player player, AdSpin request)
     {
         UseAdSpin(player);
-        if (request.key == VipKey)
+        switch (request.key)
         {
-            Refusal.Unless(player.IsVip, "会员才能免广告抽奖");
-        }
-        else
-        {
-            world.RewardKeys.Redeem(player.Id, request.key ?? "");
+            case VipKey:
+                Refusal.Unless(player.IsVip, "会员才能免广告抽奖");
+                break;
+            case AdFreeKey:
+                Refusal.Unless(player.IsAdFree, "观看广告后才能抽奖");
+                break;
+            default:
+                world.RewardKeys.Redeem(player.Id, request.key ?? "");
+                break;
         }
 
         return Spin(player);

@@ -28,16 +28,28 @@ public sealed class FarmDayTests : IDisposable
     }
 
     [Theory]
-    [InlineData("president", 0)]
-    [InlineData("newcomer", 1)]
-    public void A_vip_or_ad_free_player_feeds_without_an_ad(string account, int no_adv)
+    [InlineData("president", false)]
+    [InlineData("newcomer", true)]
+    public void A_vip_or_ad_free_player_feeds_without_an_ad_until_the_days_feeds_are_done(string account, bool isAdFree)
     {
         var game = world.Play(account);
-        game.Wire.Push("p_redpoint", new { no_adv });
-        game.Tap("鸡舍").Tap("btn_wy");
+        if (isAdFree)
+        {
+            world.MakeAdFree(game.Player.uuid);
+        }
 
+        game.Frames(3).Tap("鸡舍");
+        for (var feed = 0; feed < 5; feed++)
+        {
+            game.Tap("btn_wy").Tap("btn_1", game.Panel<PanelItemTips>());
+        }
+
+        Assert.Contains("剩余0次", game.Texts());
+        var toasts = game.Toasts.Count;
+        game.Tap("btn_wy");
+        Assert.Equal(["今天喂养已完成!"], game.Toasts.Skip(toasts));
         Assert.False(game.Shows<AdSheet>());
-        Assert.Equal(1, game.Wire.CountOf("BuildingController_normalFeed"));
+        Assert.Equal((5, 0), (game.Wire.CountOf("BuildingController_normalFeed"), game.Wire.CountOf("BuildingController_advFeed")));
     }
 
     [Fact]

@@ -43,6 +43,21 @@ public sealed class WheelAndLotteryTests : IDisposable
     }
 
     [Fact]
+    public void An_ad_free_player_spins_on_the_days_ad_spins_and_keeps_the_tickets()
+    {
+        var game = world.Play("landowner");
+        world.MakeAdFree(game.Player.uuid);
+        var wheel = game.Frames(3).Tap("btn_dzp").Panel<PanelDzp>();
+
+        // The server's own counts, once the wheel is opened again.
+        game.Tap("btn_gg").Tap("btn_1", game.Panel<PanelItemTips>()).Tap("btn_ESC", wheel).Tap("btn_dzp").Wait(0.5f);
+
+        var spin = Assert.Single(game.Wire.Sent, request => request.Ext is "Store_wheel" or "Store_advWheel");
+        Assert.Equal(("Store_advWheel", "no_adv"), (spin.Ext, (string?)spin.Data["key"]));
+        Assert.Subset(game.Texts(wheel).ToHashSet(), new HashSet<string> { "剩余次数:4次", "30" });
+    }
+
+    [Fact]
     public void Without_tickets_the_wheel_says_so_and_still_spins_for_an_ad()
     {
         var game = world.Play("landowner");

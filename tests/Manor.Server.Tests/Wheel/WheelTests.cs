@@ -41,17 +41,19 @@ public sealed class WheelTests : IDisposable
     }
 
     [Fact]
-    public void An_ad_free_player_without_tickets_uses_ad_spins_which_return_at_midnight_utc()
+    public void An_ad_free_player_spins_on_ad_spins_without_spending_a_ticket_and_they_return_at_midnight_utc()
     {
         var player = server.Login("spinner");
+        player.Give(ItemIds.LotteryTicket, 1);
         server.Arrange(world => world.Players.Update(player.Id, stored => stored with { IsAdFree = true }));
         for (var spin = 0; spin < 5; spin++)
         {
-            player.Ask("Store", "wheel");
+            player.Ask("Store", "advWheel", new { key = "no_adv" });
         }
 
         server.Advance(TimeSpan.FromHours(20) - TimeSpan.FromSeconds(1));
-        Assert.Equal("广告次数不足", player.Refused("Store", "wheel"));
+        Assert.Equal("广告次数不足", player.Refused("Store", "advWheel", new { key = "no_adv" }));
+        Assert.Equal(1, List(player).tickets_num);
         server.RunFor(1);
         Assert.Equal(5, List(player).adv_num);
     }

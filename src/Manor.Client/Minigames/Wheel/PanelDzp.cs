@@ -100,14 +100,10 @@ public sealed partial class PanelDzp : UIBase
         IsRolling = false;
     }
 
+    /// <param name="key">The video's reward key, "vip", or the ad manager's key for a player who watches no ads, which the server
+    /// honours as well: an ad-free spin is one of the day's ad spins, and never costs a ticket.</param>
     private void SpinWithKey(string key)
     {
-        if (key == AdvMgr.NoAd)
-        {
-            WSMgr.Send("Store", "wheel");
-            return;
-        }
-
         AddDate.adv_num = OneLess(AddDate.adv_num);
         WSMgr.Send("Store", "advWheel", new { key });
         ChangeNumText();

@@ -10,6 +10,9 @@ public abstract partial class AnimalPanel : BuildingPanel
     /// <summary>Raised with the feeds left today, after each feed.</summary>
     public const string FeedEvent = "ChangewyNum";
 
+    /// <summary>Feeds left today, by the last status or feed answer.</summary>
+    private float foodNum;
+
     public override void AddInfo(startUpgrade_Data status)
     {
         base.AddInfo(status);
@@ -18,6 +21,7 @@ public abstract partial class AnimalPanel : BuildingPanel
 
     public void ChangewyNum(float foodNum)
     {
+        this.foodNum = foodNum;
         text_sycs.Text = $"剩余{foodNum.Plain()}次";
         feedButton.Restyle("喂养", foodNum > 0 ? Tone.Green : Tone.Grey);
     }
@@ -44,7 +48,8 @@ public abstract partial class AnimalPanel : BuildingPanel
             return;
         }
 
-        if (AddData.remain_times <= 0)
+        // A feed answer counts as well as a status answer, so the day's last feed is followed by no ad.
+        if (foodNum <= 0)
         {
             TipsHelper.Toast("今天喂养已完成!");
         }
