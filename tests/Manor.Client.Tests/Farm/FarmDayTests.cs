@@ -1,3 +1,4 @@
+using Manor.Engine.Input;
 using Manor.Client.Platform.Ads;
 using Manor.Client.Screens.Home;
 using Manor.Client.Screens.Home.Decorations;
@@ -108,6 +109,27 @@ public sealed class FarmDayTests : IDisposable
         Assert.DoesNotContain("管家奖励已发放!!", game.Toasts);
         game.Tap("btn_1").Until(() => game.Toasts.Contains("管家奖励已发放!!"));
         Assert.Subset(game.Texts().ToHashSet(), new HashSet<string> { "看广告补充时间(1/6)", "管家工作中...", "工作中" });
+    }
+
+    [Fact]
+    public void Two_purchases_on_their_way_together_are_each_counted_on_their_own_plan()
+    {
+        var game = world.Play("landowner").Tap("蜂巢").Wait(0.5f);
+        var (cells, buy) = (game.Shown<FcBoxCell>()[..2], Spot(game.Panel<PanelJY_FC>(), "btn_1"));
+        Assert.Equal(["剩余次数:1/3", "剩余次数:1/3"], Counts());
+
+        // Four fingers come down together and lift in turn, so the second purchase leaves before the first is answered.
+        Vector2[] spots = [Spot(cells[0], "btn_selcet"), buy, Spot(cells[1], "btn_selcet"), buy];
+        game.Do([.. spots.Select((spot, finger) => new PointerPressed(spot, finger)), .. spots.Select((spot, finger) => new PointerReleased(spot, finger))])
+            .Frames(3);
+
+        Assert.Equal(2, game.Wire.CountOf("BuildingController_buyComb"));
+        Assert.Equal(["剩余次数:2/3", "剩余次数:2/3"], Counts());
+
+        IEnumerable<string> Counts() => cells.Select(cell => game.Texts(cell).Single(text => text.StartsWith("剩余次数", StringComparison.Ordinal)));
+
+        Vector2 Spot(Component within, string name) =>
+            within.Node.Subtree(includeInactive: false).Where(node => node.Name == name).Select(game.Reach).Last(spot => spot is not null)!.Value;
     }
 
     [Fact]

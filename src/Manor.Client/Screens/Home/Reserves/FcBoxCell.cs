@@ -27,7 +27,8 @@ public sealed partial class FcBoxCell : UIBase
         text_cs_num.Text = isOwned ? $"剩余天数:{NumHelper.GetInstance.GetDayForUnixTime(plan.expiry_at)}" : CountText(plan);
     }
 
-    public void BugFcBoX()
+    /// <param name="sent">Told when the request has left, once the gems are paid.</param>
+    public void BugFcBoX(Action? sent = null)
     {
         if (AddData is not { } plan)
         {
@@ -44,6 +45,7 @@ public sealed partial class FcBoxCell : UIBase
                 if (paid)
                 {
                     WSMgr.Send("BuildingController", "buyComb", new { comb_type = plan.type });
+                    sent?.Invoke();
                     WSMgr.Required.GetgetUserMoney();
                 }
             });

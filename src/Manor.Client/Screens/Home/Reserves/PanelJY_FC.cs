@@ -9,8 +9,9 @@ public sealed partial class PanelJY_FC : UIBase
 
     private FcDate? AddData;
 
-    /// <summary>The cell that last asked to buy; the answer does not say which plan it is about.</summary>
-    private FcBoxCell? buyer;
+    /// <summary>The cells whose purchases await their answers, oldest first. An answer does not say which plan it is about, but
+    /// answers come in the order of their requests.</summary>
+    private readonly Queue<FcBoxCell> buyers = new();
 
     private static FcBoxCell? Selected => ItemMgr.GetInstance.SelcetFcBoxCell;
 
@@ -49,8 +50,17 @@ public sealed partial class PanelJY_FC : UIBase
         textCbbSNum.Text = AddData.total_inve.Amount();
     }
 
-    /// <summary>The server has accepted a purchase.</summary>
-    public void ConfirmPurchase() => buyer?.ShowBought();
+    /// <summary>The server has accepted the oldest purchase on its way.</summary>
+    public void ConfirmPurchase()
+    {
+        if (buyers.TryDequeue(out var cell))
+        {
+            cell.ShowBought();
+        }
+    }
+
+    /// <summary>The server has refused the oldest purchase on its way; the balances that follow give the gems back.</summary>
+    public void RefusePurchase() => buyers.TryDequeue(out _);
 
     /// <summary>The choice outlasts its frame, so the button says what it would buy.</summary>
     public void ShowChoice() => buyCaption.Text = Selected is { } cell ? "购买" + cell.PlanName : "购买储备";
@@ -63,8 +73,10 @@ public sealed partial class PanelJY_FC : UIBase
         OnBtnClick("btn_1", () =>
         {
             TurnTo(FcBoxCell.ShopPage);
-            buyer = Selected ?? buyer;
-            Selected?.BugFcBoX();
+            if (Selected is { } cell)
+            {
+                cell.BugFcBoX(sent: () => buyers.Enqueue(cell));
+            }
         });
         OnBtnClick("btn_2", () =>
         {
