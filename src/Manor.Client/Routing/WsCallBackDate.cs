@@ -91,7 +91,7 @@ public sealed partial class WsCallBackDate : BaseManager<WsCallBackDate>
         }
     }
 
-    // These screens spend on their own side before the server has answered.
+    // These screens spend, or show the change, on their own side before the server has answered.
     private static void TakeBackPayment(string refused)
     {
         switch (refused)
@@ -99,11 +99,17 @@ public sealed partial class WsCallBackDate : BaseManager<WsCallBackDate>
             case "Game_compose":
                 WSMgr.Required.GetBagDate();
                 break;
+            case "Game_useItem":
+                ItemMgr.GetInstance.ItemInUse = null;
+                break;
             case "Store_wheel" or "Store_advWheel":
                 Panel<Minigames.Wheel.PanelDzp>()?.StartOver();
                 break;
             case "BuildingController_buyComb":
                 Panel<Screens.Home.Reserves.PanelJY_FC>()?.RefusePurchase();
+                break;
+            case "BuildingController_setQuality":
+                Panel<Screens.Home.Decorations.PanelJY_ZX>()?.changeBag();
                 break;
         }
     }

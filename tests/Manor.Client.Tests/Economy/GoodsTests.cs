@@ -42,6 +42,11 @@ public sealed class GoodsTests : IDisposable
 
         game.Wire.RefuseNext("Game_useItem", "请稍候");
         game.Tap("btn_select", Cells[0]).Tap("btn_sy");
+
+        // The answer to a use on another screen, such as a decoration's fragment, is no answer to the refused one.
+        game.Wire.Push("Game_useItem", new { });
+        game.Frames(3);
+        Assert.Equal([("1101", 2f)], Goods);
         (string, float)[] others = [.. Enumerable.Range(0, 20).Select(index => ($"{1201 + index / 6 * 10 + index % 6}", 5f))];
         Stock(others);
         game.Wire.Push("Game_useItem", new { });

@@ -76,6 +76,12 @@ public sealed class FarmDayTests : IDisposable
 
         game.Tap("btn_sy", rows[0]);
         Assert.Same(rows[0], Assert.Single(rows, row => game.Texts(row).Contains("使用中")));
+
+        game.Wire.RefuseNext("BuildingController_setQuality", "装饰已过期");
+        game.Tap("btn_sy", rows.First(row => game.Texts(row).Contains("使用"))).Frames(3);
+        rows = game.Shown<CellJY_ZX>();
+        Assert.Equal("装饰已过期", game.Toasts[^1]);
+        Assert.Equal([rows[0]], rows.Where(row => game.Texts(row).Contains("使用中")));
     }
 
     [Fact]

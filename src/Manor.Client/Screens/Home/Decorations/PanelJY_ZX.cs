@@ -24,6 +24,7 @@ public sealed class PanelJY_ZX : UIBase
         changeBag();
     }
 
+    /// <summary>Asks for the list again, which also puts right a row marked in use that the server refused.</summary>
     public void changeBag() => WSMgr.Send("BuildingController", "decoList", new { building_type });
 
     public void ChangeZxList(List<JYZZX_Data> listData)
