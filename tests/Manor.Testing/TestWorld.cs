@@ -50,15 +50,20 @@ public sealed class TestWorld : IDisposable
     public HeadlessGame Play(string account) => Launch().LogIn(account);
 
     /// <summary>Marks a player as one who watches no ads, as the server's operator would, and tells the player's games.</summary>
-    public void MakeAdFree(string uuid)
+    public void MakeAdFree(string uuid) => Arrange(uuid, (world, player) =>
+    {
+        world.Players.Update(player.Id, stored => stored with { IsAdFree = true });
+        world.RedDots.Refresh(player.Id);
+    });
+
+    /// <summary>Puts goods in a player's bag, from the house, without telling the player's games.</summary>
+    public void Give(string uuid, string itemId, int count) =>
+        Arrange(uuid, (world, player) => world.Ledger.Grant(player.Id, itemId, count, "test"));
+
+    private void Arrange(string uuid, Action<Server.Core.World, Server.Shared.Player> change)
     {
         var world = Server!.World;
-        world.Transact(() =>
-        {
-            var player = world.Players[uuid];
-            world.Players.Update(player.Id, stored => stored with { IsAdFree = true });
-            world.RedDots.Refresh(player.Id);
-        });
+        world.Transact(() => change(world, world.Players[uuid]));
     }
 
     public void StopServer()

@@ -25,11 +25,6 @@ public sealed partial class WsCallBackDate
             case "MarketController_sellList":
                 var stock = ReadList<MY_MarketItemData>(answer);
                 Log.Error($"查看我可以出售的物品:{stock.Count}");
-                if (stock.Count == 0)
-                {
-                    TipsHelper.Toast("背包没有可交易的物品!!");
-                }
-
                 Panel<PanelJYSC>()?.AddMyseLLitem(stock);
                 break;
         }

@@ -120,6 +120,25 @@ public sealed class MarketTests : IDisposable
         Assert.False(game.Shows<PanelJYSC>());
     }
 
+    [Fact]
+    public void Posting_the_last_goods_is_announced_once_and_only_a_look_at_an_empty_bag_says_it_is_empty()
+    {
+        var seller = world.Play("newcomer");
+        world.Give(seller.Player.uuid, "1211", 3);
+        world.Give(seller.Player.uuid, "1212", 2);
+        seller.Tap("Tog2").Tap("btn_WantSell");
+        while (seller.Shown<MyMarkeCell>() is [var row, ..])
+        {
+            var dialog = seller.Tap("btn_select", row).Panel<PanelJYSC_MySellAndbuy>();
+            seller.Type("quantity", "9999", dialog).Tap("btn_qd");
+        }
+
+        Assert.Equal(2, seller.Wire.CountOf(Posting));
+        Assert.DoesNotContain("背包没有可交易的物品!!", seller.Toasts);
+        Assert.Equal("出售订单已发布", seller.Toasts[^1]);
+        Assert.Equal("背包没有可交易的物品!!", seller.Tap("btn_WantBuy").Tap("btn_WantSell").Toasts[^1]);
+    }
+
     private static List<string> Rows(HeadlessGame player) => [.. player.Shown<JYSCMarketCell>().Select(row => row.AddData.id)];
 
     /// <summary>The dialog for seven of an item whose reference price is 10.</summary>

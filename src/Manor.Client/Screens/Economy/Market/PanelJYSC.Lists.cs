@@ -32,6 +32,14 @@ public sealed partial class PanelJYSC
 
     public void AddMyseLLitem(List<MY_MarketItemData> stock)
     {
+        // The server also sends the stock after a sell order is posted. Then an empty list means that the last goods went on
+        // sale, which the posting's own answer has said.
+        if (stock.Count == 0 && stockQuestions > 0)
+        {
+            TipsHelper.Toast("背包没有可交易的物品!!");
+        }
+
+        stockQuestions = Math.Max(stockQuestions - 1, 0);
         ListData_mybuy = [.. stock.OrderBy(entry => entry.item_id, StringComparer.Ordinal)];
         Log.Error($"可物品多少个：{stock.Count}");
 

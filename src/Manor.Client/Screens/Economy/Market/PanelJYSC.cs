@@ -8,6 +8,9 @@ public sealed partial class PanelJYSC : UIBase
     private E_Market_TYPE Add_Market_TYPE = E_Market_TYPE.市场出售;
     private E_ITEM_TYPE AddITEM_TYPE = E_ITEM_TYPE.全部;
 
+    /// <summary>Requests for the stock that await their answers.</summary>
+    private int stockQuestions;
+
     public override void ShowMe()
     {
         base.ShowMe();
@@ -75,6 +78,7 @@ public sealed partial class PanelJYSC : UIBase
     private void ChooseStock()
     {
         MarketRequests.ListStock();
+        stockQuestions++;
         ShowItems(E_Market_TYPE.我的出售, "btn_WantSell");
 
         // The rows may be those of the buy side, which must not be tapped for stock while the answer is on its way.
