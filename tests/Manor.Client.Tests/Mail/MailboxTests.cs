@@ -1,3 +1,4 @@
+using System.Globalization;
 using Manor.Client.Screens.Social.Gifts;
 using Manor.Client.Screens.Social.Mail;
 using Manor.Client.UI.Popups;
@@ -143,17 +144,19 @@ public sealed class MailboxTests : IDisposable
     }
 
     [Theory]
-    [InlineData("landowner", "1.0001", "1.0001", "x0.5001", "x1.5002")]
-    [InlineData("landowner", "2.00009", "2", "x1", "x3")]
-    [InlineData("landowner", "0.3", "1", "x0.5", "x1.5")]
+    [InlineData("ann", "1.0001", "1.0001", "x0.5001", "x1.5002")]
+    [InlineData("ann", "2.00009", "2", "x1", "x3")]
+    [InlineData("ann", "0.3", "1", "x0.5", "x1.5")]
     [InlineData("president", "1.0001", "1.0001", "x0", "x1.0001")]
     public void The_figures_are_what_the_ledger_takes(string account, string typed, string amount, string fee, string total)
     {
         var game = world.Play(account);
-        var dialog = OpenGift(game, "100005");
+        var (dialog, had) = (OpenGift(game, "100005"), game.Player.bsNum);
         game.Type("amount", typed);
-
         Assert.Equal([amount, fee, total], game.Texts(dialog).Where(text => text is [('x' or >= '0' and <= '9'), ..]));
+
+        game.Tap("btn_1").Wait(1);
+        Assert.Equal(("转赠成功!!", had - float.Parse(total[1..], CultureInfo.InvariantCulture)), (game.Toasts[^1], game.Player.bsNum));
     }
 
     private static List<Emailinfo> Listed(HeadlessGame game) => game.Shown<CellMail>().ConvertAll(row => row.Add);
