@@ -1,32 +1,33 @@
 using System.Globalization;
+using System.Reflection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Newtonsoft.Json.Serialization;
 
 namespace Manor.Protocol;
 
 /// <summary>The one JSON dialect of client and server: compact, members in declaration order, Chinese unescaped.</summary>
 public static class WireJson
 {
+    private static readonly JsonSerializer Writer = JsonSerializer.Create(Settings([]));
     private static readonly JsonSerializer Serializer = CreateSerializer();
 
-    /// <summary>A serialiser of this dialect that also uses the given converters, for a reader that is stricter than the rest.</summary>
-    public static JsonSerializer CreateSerializer(params JsonConverter[] converters) => JsonSerializer.Create(new JsonSerializerSettings
+    /// <summary>A reader of this dialect that also uses the given converters, for a reader that is stricter than the rest.</summary>
+    /// <remarks>
+    /// A null keeps the default of a member that is declared non-null, so texts and lists stay so. A member declared nullable
+    /// takes the null: there a null says something that a missing key does not.
+    /// </remarks>
+    public static JsonSerializer CreateSerializer(params JsonConverter[] converters)
     {
-        // A text that looks like a date stays the text it is.
-        DateParseHandling = DateParseHandling.None,
-        // A list that is read replaces the field's default instead of being appended to it.
-        ObjectCreationHandling = ObjectCreationHandling.Replace,
-        // A null keeps the field's default, so texts and lists that are declared non-null stay so.
-        NullValueHandling = NullValueHandling.Ignore,
-        MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
-        CheckAdditionalContent = true,
-        Converters = converters,
-    });
+        var settings = Settings(converters);
+        settings.ContractResolver = NullsWhereDeclared.Instance;
+        return JsonSerializer.Create(settings);
+    }
 
     public static string Write(object? value)
     {
         using var text = new StringWriter(CultureInfo.InvariantCulture);
-        Serializer.Serialize(text, value);
+        Writer.Serialize(text, value);
         return text.ToString();
     }
 
@@ -42,6 +43,18 @@ public static class WireJson
         return serializer.Deserialize<T>(reader);
     }
 
+    private static JsonSerializerSettings Settings(JsonConverter[] converters) => new()
+    {
+        // A text that looks like a date stays the text it is.
+        DateParseHandling = DateParseHandling.None,
+        // A list that is read replaces the field's default instead of being appended to it.
+        ObjectCreationHandling = ObjectCreationHandling.Replace,
+        NullValueHandling = NullValueHandling.Ignore,
+        MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
+        CheckAdditionalContent = true,
+        Converters = converters,
+    };
+
     /// <exception cref="JsonException">The text is not exactly one JSON value.</exception>
     public static JToken Parse(string json)
     {
@@ -49,4 +62,29 @@ public static class WireJson
         var tree = JToken.Load(reader);
         return reader.Read() ? throw new JsonReaderException("Text follows the JSON value.") : tree;
     }
+}
+
+/// <summary>Lets a JSON null through to the members whose declared type admits it.</summary>
+internal sealed class NullsWhereDeclared : DefaultContractResolver
+{
+    public static readonly NullsWhereDeclared Instance = new();
+
+    protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
+    {
+        var property = base.CreateProperty(member, memberSerialization);
+        if (IsDeclaredNullable(member))
+        {
+            property.NullValueHandling = NullValueHandling.Include;
+        }
+
+        return property;
+    }
+
+    // A context is not safe to share between threads, and each type's contract is made only once.
+    private static bool IsDeclaredNullable(MemberInfo member) => member switch
+    {
+        FieldInfo field => new NullabilityInfoContext().Create(field).WriteState == NullabilityState.Nullable,
+        PropertyInfo { CanWrite: true } property => new NullabilityInfoContext().Create(property).WriteState == NullabilityState.Nullable,
+        _ => false,
+    };
 }

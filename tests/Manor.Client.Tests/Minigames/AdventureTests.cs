@@ -45,6 +45,42 @@ public sealed class AdventureTests : IDisposable
         Assert.Contains("未加入游戏,其他幸存者获得奖励", game.Texts(game.Panel<PanelDmxJS>(OneRound)));
     }
 
+    [Fact]
+    public void The_result_stays_its_full_time_before_the_next_round()
+    {
+        // The first round of this world sends its robbers to the rooms farthest from where they come in.
+        using var far = new TestWorld(seed: 2);
+        var player = far.Play("landowner").Tap("btn_dmx");
+        var result = player.Until(() => player.Shows<PanelDmxJS>(), OneRound).Shown<PanelDmxJS>()[0];
+        var shownAt = far.Clock.GetUtcNow();
+
+        player.Until(() => !result.IsShown);
+        Assert.Equal(5, (far.Clock.GetUtcNow() - shownAt).TotalSeconds, tolerance: 0.1);
+        Assert.True(player.Run(() => Round.isCreateBoss));
+    }
+
+    [Fact]
+    public void A_null_stake_leaves_the_stake_and_a_missing_one_clears_it()
+    {
+        // Away from the table, nothing but these pushes speaks of the stake.
+        game.Tap("btn_dmx").Tap("btn_ESC").Wait(1);
+        (string Push, string Data, float Stake)[] steps =
+        [
+            ("battlep_betting", """{"userBet":[0,0,3,0,0,0,0,0]}""", 3),
+            ("battlep_betting", """{"userBet":null,"totalBet":null}""", 3),
+            ("battlep_betting", "{}", 0),
+            ("battlep_joinRoom", """{"period_index":"7","curStep":0,"userBet":[0,2,0,0,0,0,0,0]}""", 2),
+            ("battlep_joinRoom", """{"period_index":"7","curStep":0,"userBet":null}""", 2),
+            ("battlep_joinRoom", """{"period_index":"7","curStep":0}""", 0),
+        ];
+
+        foreach (var (push, data, stake) in steps)
+        {
+            game.Wire.PushText($$"""{"code":0,"message":"","ext":"{{push}}","data":{{data}}}""");
+            Assert.Equal((push, data, stake), (push, data, game.Frames(2).Run(() => Round.CounttrNum)));
+        }
+    }
+
     [Theory]
     [InlineData(5)]
     [InlineData(32)]

@@ -5,10 +5,16 @@ namespace Manor.Client.Minigames.Adventure.Roles;
 /// <summary>A robber: he walks to his room, batters it for a second and is gone.</summary>
 public sealed class BossRoleController : WalkingRole
 {
+    /// <summary>
+    /// The longest walk to a room. The server starts the next round a fixed time after settling, and the result that follows
+    /// the robbers must still have its full time on screen before then, however far the room.
+    /// </summary>
+    private const float LongestWalkSeconds = 3;
+
     /// <param name="r">The raided room, from 0.</param>
     public void AddInit(int r)
     {
-        if (!AddMove_to_FindPath(r + 1))
+        if (!AddMove_to_FindPath(r + 1, within: LongestWalkSeconds))
         {
             Log.Error("找不到房间");
         }

@@ -31,19 +31,31 @@ public abstract class WalkingRole : BaseRole
     }
 
     /// <param name="index">The room's number, from 1.</param>
+    /// <param name="within">Seconds by which to be there at the latest: the role then walks faster than usual if it must.</param>
     /// <returns>False if no path leads there.</returns>
-    public bool AddMove_to_FindPath(int index)
+    public bool AddMove_to_FindPath(int index, float within = float.PositiveInfinity)
     {
         if (RoomPathMgr.PathTo(index) is not { } path)
         {
             return false;
         }
 
-        StartRoutine(Walk(path, ItemMgr.GetInstance.moveSpeed));
+        StartRoutine(Walk(path, Math.Max(ItemMgr.GetInstance.moveSpeed, Length(path) / within)));
         return true;
     }
 
     protected abstract void Arrive();
+
+    private float Length(List<Vector2> path)
+    {
+        var (length, from) = (0f, Node.Position);
+        foreach (var waypoint in path)
+        {
+            (length, from) = (length + Vector2.Distance(from, waypoint), waypoint);
+        }
+
+        return length;
+    }
 
     private IEnumerator Walk(List<Vector2> path, float speed)
     {
