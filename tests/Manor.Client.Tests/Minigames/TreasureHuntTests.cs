@@ -34,6 +34,20 @@ public sealed class TreasureHuntTests : IDisposable
         Assert.Equal(40, (int)game.Wire.Sent.Last(request => request.Ext == "ExploreRound_spin").Data["exp_num"]!);
     }
 
+    [Theory]
+    [InlineData(25, "2人次\n\r概率8.00%", "7人次\n\r概率28.00%", "15人次\n\r概率60.00%")]
+    [InlineData(110, "11人次\n\r概率10.00%", "33人次\n\r概率30.00%", "66人次\n\r概率60.00%")]
+    [InlineData(7, "0人次\n\r概率0.00%", "2人次\n\r概率28.57%", "4人次\n\r概率57.14%")]
+    public void A_preset_gives_the_chance_of_the_whole_shares_it_buys(int total, string tenth, string third, string most)
+    {
+        game.Tap("btn_drdb");
+        game.Wire.RefuseNext("ExploreRound_getRemainTimes", Refusals.BadOperation);
+        var dialog = game.Tap("摩登城市").Panel<PaneldbTips>();
+        game.Wire.Push("ExploreRound_getRemainTimes", new { exp_type = 3, remain_times = total, total_num = total, period_index = 1 });
+
+        Assert.Subset(game.Frames(3).Texts(dialog).ToHashSet(), new HashSet<string> { tenth, third, most });
+    }
+
     [Fact]
     public void Buying_out_a_period_shows_the_next_and_its_winner_and_the_way_back_leads_to_the_entrance()
     {

@@ -74,13 +74,13 @@ public sealed partial class PaneldbTips : UIBase
         ChangeShowGL();
     }
 
-    /// <summary>Captions the presets with their chances of winning.</summary>
+    /// <summary>Captions the presets with their chances of winning: those of the whole shares that a preset buys, not its fraction.</summary>
     public void ChangeShowGL()
     {
         Label[] captions = [text_Tog_num_1, text_Tog_num_2, text_Tog_num_3];
         foreach (var (preset, caption) in captions.Index())
         {
-            caption.Text = $"{SharesOf(preset)}人次\n\r概率{Percent((float)PresetFractions[preset])}%";
+            caption.Text = $"{SharesOf(preset)}人次\n\r概率{Percent(FractionOf(SharesOf(preset)))}%";
         }
 
         text_Tog_num_4.Text = $"剩余全部:{LostNum}\n\r概率{Percent(FractionOf(LostNum))}%";
