@@ -10,6 +10,7 @@ namespace Manor.Protocol;
 public static class WireJson
 {
     private static readonly JsonSerializer Writer = JsonSerializer.Create(Settings([]));
+    private static readonly JsonSerializer NullWriter = CreateNullWriter();
     private static readonly JsonSerializer Serializer = CreateSerializer();
 
     /// <summary>A reader of this dialect that also uses the given converters, for a reader that is stricter than the rest.</summary>
@@ -24,10 +25,11 @@ public static class WireJson
         return JsonSerializer.Create(settings);
     }
 
-    public static string Write(object? value)
+    /// <param name="writesNulls">Whether a member that holds nothing is written as null, rather than left out.</param>
+    public static string Write(object? value, bool writesNulls = false)
     {
         using var text = new StringWriter(CultureInfo.InvariantCulture);
-        Writer.Serialize(text, value);
+        (writesNulls ? NullWriter : Writer).Serialize(text, value);
         return text.ToString();
     }
 
@@ -41,6 +43,13 @@ public static class WireJson
     {
         using var reader = new JsonTextReader(new StringReader(json));
         return serializer.Deserialize<T>(reader);
+    }
+
+    private static JsonSerializer CreateNullWriter()
+    {
+        var settings = Settings([]);
+        settings.NullValueHandling = NullValueHandling.Include;
+        return JsonSerializer.Create(settings);
     }
 
     private static JsonSerializerSettings Settings(JsonConverter[] converters) => new()

@@ -40,6 +40,7 @@ public sealed class SettingsTests : IDisposable
     [InlineData("--server ws://example.org --api http://example.org", "{}", "--api must be an https://")]
     [InlineData("--server ws://localhost:9711", "{}", "go together")]
     [InlineData("--download-api file:///etc/passwd", "{}", "--download-api must be")]
+    [InlineData("--scramble-key=", "{}", "--scramble-key must be a key of one character or more")]
     [InlineData("", """{ "verbose": "loud" }""", "settings.json must be true or false")]
     [InlineData("", """{ "sever": "ws://localhost" }""", "\"sever\" cannot be set")]
     [InlineData("", "[]", "one JSON object")]

@@ -5,7 +5,9 @@ public sealed class EventCenter : BaseManager<EventCenter>
 {
     private const string NoSuchEvent = "ERR事件不存在>>>>>>";
 
-    private readonly Dictionary<string, IEventInfo> eventsDictionary = [];
+    // By the key's text and the listener's type: the text names every list "List`1", whatever it holds, and two lists of
+    // different things under one name are still two events.
+    private readonly Dictionary<(string Key, Type Listener), IEventInfo> eventsDictionary = [];
 
     private interface IEventInfo
     {
@@ -78,7 +80,7 @@ public sealed class EventCenter : BaseManager<EventCenter>
 
     public void DeBugEventDic()
     {
-        foreach (var key in eventsDictionary.Keys)
+        foreach (var (key, _) in eventsDictionary.Keys)
         {
             Log.Info("注册事件:" + key);
         }
@@ -89,12 +91,12 @@ public sealed class EventCenter : BaseManager<EventCenter>
     private static string Key<TListener>(object name) where TListener : Delegate => GetEnventName(name) + EventInfo<TListener>.Suffix;
 
     private EventInfo<TListener>? Find<TListener>(object name) where TListener : Delegate =>
-        eventsDictionary.GetValueOrDefault(Key<TListener>(name)) as EventInfo<TListener>;
+        eventsDictionary.GetValueOrDefault((Key<TListener>(name), typeof(TListener))) as EventInfo<TListener>;
 
     private void Add<TListener>(object name, TListener listener) where TListener : Delegate
     {
-        eventsDictionary.TryAdd(Key<TListener>(name), new EventInfo<TListener>());
-        var entry = Find<TListener>(name) ?? throw new InvalidOperationException($"{Key<TListener>(name)} carries another kind of list.");
+        eventsDictionary.TryAdd((Key<TListener>(name), typeof(TListener)), new EventInfo<TListener>());
+        var entry = Find<TListener>(name)!;
         entry.action = (TListener)Delegate.Combine(entry.action, listener);
     }
 

@@ -29,7 +29,8 @@ public sealed class JsonMgr : BaseManager<JsonMgr>
         _ => "",
     };
 
-    public string GetJson(object? value) => WireJson.Write(value);
+    /// <summary>The general form: a member that holds nothing is written as null, and reads back as the record's default.</summary>
+    public string GetJson(object? value) => WireJson.Write(value, writesNulls: true);
 
     /// <summary>The record in the text, or a fresh one when the text holds nothing.</summary>
     /// <exception cref="JsonException">The text does not fit the record.</exception>

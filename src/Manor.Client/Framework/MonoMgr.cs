@@ -23,9 +23,16 @@ public sealed class MonoMgr : BaseManager<MonoMgr>
 
     public Routine StartCoroutine(IEnumerator steps) => MonoController.StartRoutine(steps);
 
-    public Routine StartCoroutine(string methodName, object? argument = null)
+    /// <returns>Nothing when no method of that name was defined: that is logged, and nothing starts.</returns>
+    public Routine? StartCoroutine(string methodName, object? argument = null)
     {
-        var routine = StartCoroutine(namedSteps[methodName](argument));
+        if (!namedSteps.TryGetValue(methodName, out var method))
+        {
+            Log.Error("没有这个携程: " + methodName);
+            return null;
+        }
+
+        var routine = StartCoroutine(method(argument));
         startedByName.RemoveAll(started => started.Routine.IsDone);
         startedByName.Add((methodName, routine));
         return routine;

@@ -45,5 +45,5 @@ public sealed partial class NumHelper : BaseManager<NumHelper>
 
     public string GetGuID() => Guid.NewGuid().ToString("N");
 
-    private static string General(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+    private static string General(float value) => NumberText.General(value);
 }

@@ -26,7 +26,12 @@ public sealed record GameConfigs
     public string TimeServerUrl { get; init; } = "";
 
     public string SaveKey { get; init; } = "manor-save-key1";
-    public string ScrambleKey { get; init; } = "manor";
+    /// <summary>The key of the text scrambler, which repeats it over the text and so needs one character at least.</summary>
+    public string ScrambleKey
+    {
+        get;
+        init => field = value.Length > 0 ? value : throw new ArgumentException("The scrambler's key (scramble-key) must not be empty.");
+    } = "manor";
     public string AdAppKey { get; init; } = "4D414E4F52000001";
     public string AdRewardPlacement { get; init; } = "4D414E4F520000000000000000000001";
     public string AdInsertPlacement { get; init; } = "4D414E4F520000000000000000000002";

@@ -23,21 +23,25 @@ public sealed class LoadManger : BaseMangerMono<LoadManger>
     public bool isShowSMRZ { get; init; }
     public required List<Template> listMap { get; init; }
 
-    /// <summary>Clears what belongs to one map or scene: every panel, timer and pooled object, and the assets only they used.</summary>
-    public static void ClearScreens()
+    /// <summary>
+    /// Lets go of the assets that nothing uses any more. The store only remembers assets weakly, so it is a full collection
+    /// that unloads them, and the store then forgets them. A change of map or scene hides the pause.
+    /// </summary>
+    public static void UnloadUnused()
     {
-        // A change of map hides the pause, so this is the time to collect, if the collector finds it worth while.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
         Game.Resources.UnloadUnused();
+    }
+
+    /// <summary>What belongs to one map goes first, every panel, timer, pooled object and queue, and then the assets only they used.</summary>
+    public void LoadMap(string name)
+    {
         UIManager.GetInstance?.ClearAll();
         TimerManager.GetInstance.ClearAll();
         PoolMgr.GetInstance.ClearAll();
-    }
-
-    public void LoadMap(string name)
-    {
-        ClearScreens();
         QueueMgr.GetInstance?.ClearAll();
+        UnloadUnused();
         if (InitMpa is { Name: not DmxMap })
         {
             InitMpa.Destroy();

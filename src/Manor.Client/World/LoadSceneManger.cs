@@ -5,7 +5,14 @@ public sealed class LoadSceneManger : BaseManager<LoadSceneManger>
 {
     public const string DefaultScene = "S1003";
 
-    public void Claer切换场景清空所有事件() => LoadManger.ClearScreens();
+    /// <summary>Timers, pooled objects and panels go first, and then the assets that only they used.</summary>
+    public void Claer切换场景清空所有事件()
+    {
+        TimerManager.GetInstance.ClearAll();
+        PoolMgr.GetInstance.ClearAll();
+        UIManager.GetInstance?.ClearAll();
+        LoadManger.UnloadUnused();
+    }
 
     public void LoadScene(string name, Action? callback = null)
     {

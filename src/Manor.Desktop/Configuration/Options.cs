@@ -25,7 +25,7 @@ internal static class Options
         Address("update-url", "the update package", (c, v) => c with { UpdateUrl = v }),
         Client("update-sha256", "HEX", "the update package's checksum", Values.Sha256, (c, v) => c with { UpdateSha256 = v }),
         Text("save-key", "handed to the save file's cipher, which leaves it plain", (c, v) => c with { SaveKey = v }),
-        Text("scramble-key", "the key of the text scrambler", (c, v) => c with { ScrambleKey = v }),
+        Client("scramble-key", "TEXT", "the key of the text scrambler", Values.Key, (c, v) => c with { ScrambleKey = v }),
         Text("ad-app-key", "the app's key at the ad service", (c, v) => c with { AdAppKey = v }),
         Text("ad-reward-placement", "the placement of rewarded ads", (c, v) => c with { AdRewardPlacement = v }),
         Text("ad-insert-placement", "the placement of interstitial ads", (c, v) => c with { AdInsertPlacement = v }),

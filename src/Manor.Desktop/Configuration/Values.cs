@@ -24,6 +24,8 @@ internal static class Values
     public static string Sha256(string text) =>
         text.Length == 64 && text.All(char.IsAsciiHexDigit) ? text : throw new FormatException("64 hexadecimal digits");
 
+    public static string Key(string text) => text.Length > 0 ? text : throw new FormatException("a key of one character or more");
+
     public static int Count(string text) => Whole(text) is > 0 and var count ? count : throw new FormatException("a whole number above 0");
 
     public static WindowSize Size(string text) => text.Split('x') is [var width, var height] && IsSide(width) && IsSide(height)

@@ -45,6 +45,9 @@ public sealed class ResourceStore(ContentPack content)
         return asset;
     }
 
+    /// <summary>Whether the store still remembers a loaded asset; it forgets one only once it has been collected and unloaded.</summary>
+    public bool IsLoaded<T>(string path) => loaded.ContainsKey((path, typeof(T)));
+
     /// <summary>Forgets the assets that have been collected.</summary>
     public void UnloadUnused()
     {

@@ -65,6 +65,17 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void A_profile_shows_its_texts_trimmed_as_the_server_keeps_them()
+    {
+        var game = world.Play("landowner").Tap("btn_head");
+        game.Tap("btn_Change_name").Type("input", "  新名字 ").Tap("btn_1").Tap("btn_Change_qq_id").Type("input", " 12345 ").Tap("btn_1");
+
+        Assert.Contains("新名字", game.Texts(game.Panel<PanelSZ>()));
+        Assert.Contains("新名字", game.Texts(game.Panel<PanelJYHome>()));
+        Assert.Equal(("新名字", "12345"), (game.Player.nick_name, game.Player.qq_id));
+    }
+
+    [Fact]
     public void Both_volumes_change_what_is_heard_and_are_saved()
     {
         var game = world.Play("landowner").Tap("btn_head");

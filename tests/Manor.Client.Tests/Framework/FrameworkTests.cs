@@ -1,3 +1,6 @@
+using Manor.Engine.Resources;
+using System.Runtime.CompilerServices;
+using Manor.Client.World;
 namespace Manor.Client.Tests.Framework;
 
 public sealed class FrameworkTests : IDisposable
@@ -26,6 +29,57 @@ public sealed class FrameworkTests : IDisposable
 
         Assert.Equal(["leaver 1", "stayer 1", "stayer 2"], heard);
         Assert.StartsWith("String_Feed_Int32ERR事件不存在>>>>>>", game.Log.Lines[^1]);
+    }
+
+    [Fact]
+    public void Lists_of_different_things_under_one_name_are_two_events()
+    {
+        var events = EventCenter.GetInstance;
+        events.AddEventListener<List<int>>("Winners", list => heard.Add($"numbers {list.Count}"));
+        events.AddEventListener<List<string>>("Winners", list => heard.Add($"names {list.Count}"));
+
+        events.EventTrigger("Winners", new List<string> { "甲", "乙" });
+        events.EventTrigger("Winners", new List<int> { 7 });
+
+        Assert.Equal(["names 2", "numbers 1"], heard);
+    }
+
+    [Fact]
+    public void A_routine_is_started_by_name_only_once_it_is_defined()
+    {
+        var host = MonoMgr.GetInstance;
+        Assert.Null(host.StartCoroutine("Harvest"));
+        Assert.Contains("Harvest", game.Log.Lines[^1]);
+
+        host.DefineCoroutine("Harvest", crop => Steps(crop));
+        Assert.NotNull(host.StartCoroutine("Harvest", "小麦"));
+        Assert.Equal(["小麦"], heard);
+
+        IEnumerator Steps(object? crop)
+        {
+            heard.Add((string)crop!);
+            yield break;
+        }
+    }
+
+    [Fact]
+    public void The_general_form_writes_a_member_that_holds_nothing_as_null_and_reads_it_as_the_default()
+    {
+        Assert.Equal("""{"c":"Mail","a":"read","data":{"id":null,"page":1}}""",
+            JsonMgr.GetInstance.GetJson(new RequestEnvelope("Mail", "read", new { id = (string?)null, page = 1 })));
+        Assert.Equal("", JsonMgr.GetInstance.GetDate<MessgeData>("""{"msg":null}""").msg);
+    }
+
+    [Fact]
+    public void Loading_a_map_lets_go_of_the_assets_that_only_the_last_map_held()
+    {
+        game.LogIn("landowner");
+        const string Table = "Dates/ExcelDate/JsonDate/sign_info";
+        HoldInATimer(game.Game.Resources, Table);
+
+        LoadManger.Required.LoadMap(LoadManger.HomeMap);
+
+        Assert.False(game.Game.Resources.IsLoaded<TextAsset>(Table));
     }
 
     [Fact]
@@ -95,6 +149,18 @@ public sealed class FrameworkTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1234567.9f, "1234568")]
+    [InlineData(0.3f, "0.3")]
+    [InlineData(12345678f, "12345680")]
+    [InlineData(0.0000001f, "0.0000001")]
+    [InlineData(-2.5f, "-2.5")]
+    public void Numbers_keep_seven_significant_digits_and_no_exponent(float number, string text)
+    {
+        Assert.Equal(text, number.Plain());
+        Assert.Equal(text, ((double)number).Plain());
+    }
+
+    [Theory]
     [InlineData(9999, 0, "9999")]
     [InlineData(123456, 2, "12.35万")]
     [InlineData(99999, 0, "10万")]
@@ -121,5 +187,13 @@ public sealed class FrameworkTests : IDisposable
         Assert.Equal((-2, 0), (numbers.GetDayForUnixTime(now - 200000), numbers.GetDayForUnixTime((now - 200000).Plain())));
         Assert.Equal("1970-01-01 08:00:00", numbers.GetforUnixTime_nyr_sfm(0));
         Assert.Equal("22:0:0", numbers.GetTimeUntilMidnight());
+    }
+
+    // The timer is all that holds the table, so clearing the timers should let it go.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void HoldInATimer(ResourceStore store, string path)
+    {
+        var table = store.Find<TextAsset>(path)!;
+        TimerManager.GetInstance.Add_Timer(1000, () => Log.Info(table.Text), 1, E_Timer.isOne);
     }
 }

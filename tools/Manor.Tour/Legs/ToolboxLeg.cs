@@ -61,7 +61,7 @@ public sealed class ToolboxLeg : Leg
     {
         const int Width = 9, Height = 16;
         LoadManger.Required.InitMpa!.Destroy();
-        LoadManger.ClearScreens();
+        LoadSceneManger.GetInstance.Claer切换场景清空所有事件();
         var (floor, obstacles) = (new TileMap(), new TileMap());
         for (var i = 0; i < Width * Height; i++)
         {

@@ -14,6 +14,13 @@ public sealed partial class PanelSZ : UIBase
 
     public void ChangeShow(E_IPBox kind, string text)
     {
+        // The server keeps what it is given without the spaces around it, and so does this screen.
+        text = text.Trim();
+        if (text.Length == 0)
+        {
+            return;
+        }
+
         switch (kind)
         {
             case E_IPBox.修改名称:

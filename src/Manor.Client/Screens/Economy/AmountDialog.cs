@@ -7,6 +7,7 @@ public abstract class AmountDialog : UIBase
 {
     private Slider Slider = null!;
     private bool isMovingSlider;
+    private bool isWired;
 
     public int SelectNum { get; protected set; } = 1;
 
@@ -22,6 +23,26 @@ public abstract class AmountDialog : UIBase
 
     protected abstract void Confirm();
 
+    /// <summary>Wires the slider and the minus and plus buttons; the dialog does so before its first frame.</summary>
+    public void AddSelsct()
+    {
+        if (isWired)
+        {
+            return;
+        }
+
+        isWired = true;
+        OnBtnClick("btn_jj1", () => Step(-1));
+        OnBtnClick("btn_jj2", () => Step(1));
+        Slider.Changed += share =>
+        {
+            if (!isMovingSlider)
+            {
+                Slide(share);
+            }
+        };
+    }
+
     /// <summary>Moves the knob only. Were the amount read back from it, rounding could lose a unit.</summary>
     protected void MoveSlider(float share)
     {
@@ -30,24 +51,12 @@ public abstract class AmountDialog : UIBase
         isMovingSlider = false;
     }
 
-    protected override void OnSliderValueChanged(string name, float value)
-    {
-        if (!isMovingSlider)
-        {
-            Slide(value);
-        }
-    }
+    protected override void BeforeFirstFrame() => AddSelsct();
 
     protected override void OnButtonClick(string name)
     {
         switch (name)
         {
-            case "btn_jj1":
-                Step(-1);
-                break;
-            case "btn_jj2":
-                Step(1);
-                break;
             case "btn_1":
                 Confirm();
                 break;

@@ -14,6 +14,9 @@ public sealed partial class PanelHBTX : UIBase
     /// <summary>The amount chosen for withdrawal.</summary>
     public int AdddhMenay { get; private set; } = CashTerms.WithdrawalAmounts[0];
 
+    /// <summary>The balance when the screen was last shown.</summary>
+    public float AddhbNum { get; private set; }
+
     /// <summary>The channel that is marked: 1 Alipay, 2 WeChat. No request carries it.</summary>
     public int txType { get; private set; }
 
@@ -24,6 +27,7 @@ public sealed partial class PanelHBTX : UIBase
         Hb_toggles[0].IsOn = true;
         ChangeTxxz(WeChat);
         ShowBstx();
+        AddhbNum = Player.money;
         ChangeGoldNum(0);
     }
 
