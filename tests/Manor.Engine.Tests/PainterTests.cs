@@ -69,6 +69,35 @@ public sealed class PainterTests : Stage
     }
 
     [Fact]
+    public void A_picture_made_of_a_subtree_shows_its_parts_and_follows_them()
+    {
+        Screen.With(new Image { IsSolid = true, Color = Color.Rgb(0x3070C0) });
+        var group = Box(500, 500).With(new Image(Game.Resources.Load<Sprite>("Art/Icons/bag"))).With(new FastMotion());
+        var corner = Box(120, 120, group).With(new Image { IsSolid = true, Color = Color.Black });
+        corner.LocalPosition = new Vector2(150, 150);
+        var label = Box(300, 80, group).With(new Label("庄园", new TextStyle(60, Color.White, Outline: Color.Rgb(0x5B3A1E))));
+        (label.Rotation, label.LocalPosition) = (20, new Vector2(0, -100));
+        using var flat = new FrameBuffer(270, 480);
+        using var parts = new FrameBuffer(270, 480);
+
+        Action[] changes = [() => { }, () => corner.Get<Image>()!.Color = Color.White, () => label.Active = false, () => group.Rotation = 30];
+        foreach (var (index, change) in changes.Index())
+        {
+            change();
+            flat.Painter.Paint(Game.Scene);
+            group.Get<FastMotion>()!.Enabled = false;
+            parts.Painter.Invalidate();
+            parts.Painter.Paint(Game.Scene);
+            group.Get<FastMotion>()!.Enabled = true;
+
+            // Parts laid over each other first and then over the screen blend the same, but for rounding; turned, the
+            // picture is not filtered, so its edges differ a little.
+            var differences = flat.Pixels.ToArray().Zip(parts.Pixels.ToArray(), (one, other) => Math.Abs(one - other)).ToList();
+            Assert.True(group.Rotation == 0 ? differences.Max() <= 2 : differences.Average() < 0.5, $"Change {index} differs.");
+        }
+    }
+
+    [Fact]
     public void The_world_is_seen_through_the_camera_in_sorting_order()
     {
         var far = new Vector2(10000);

@@ -8,10 +8,14 @@ public sealed class DrawList
     private const float Slack = 0.0005f;
     private const float LongestRaster = 4096;
 
+    // Parts are gathered without a clip of their own; a subtree wider than this is drawn part by part instead.
+    private const float Far = LongestRaster;
+
     private readonly List<DrawOp> ops = [];
     private readonly List<long> sortKeys = [];
     private State state;
     private float pixelsPerUnit;
+    private Flattening? flattenRequest;
 
     internal DrawList()
     {
@@ -30,6 +34,9 @@ public sealed class DrawList
 
     /// <summary>Cuts everything from here to the end of the object's subtree to the area.</summary>
     public void Clip(Rect area) => state.Clip = state.Clip.Intersect(Snap(area.Transform(state.Transform)));
+
+    /// <summary>Draws the object and its subtree as one picture, which is copied without filtering however it is placed.</summary>
+    internal void Flatten(Flattening into) => flattenRequest = into;
 
     public void Fill(Rect area, Color color) => Add(null, area, color, default);
 
@@ -90,23 +97,85 @@ public sealed class DrawList
             (component.Enabled ? component as IDrawModifier : null)?.Modify(this);
         }
 
+        var flattening = flattenRequest;
+        flattenRequest = null;
         if (state.Tint.A > 0 && !state.Clip.IsEmpty)
         {
-            foreach (var component in node.ComponentList)
+            if (flattening is null || !TryDrawFlat(node, flattening))
             {
-                (component.Enabled ? component as Visual : null)?.Draw(this);
-            }
-
-            foreach (var child in node.ChildList)
-            {
-                if (child.Active && child.ComponentList is not [Canvas, ..])
-                {
-                    Visit(child);
-                }
+                DrawContents(node);
             }
         }
 
         state = outer;
+    }
+
+    private void DrawContents(Node node)
+    {
+        foreach (var component in node.ComponentList)
+        {
+            (component.Enabled ? component as Visual : null)?.Draw(this);
+        }
+
+        foreach (var child in node.ChildList)
+        {
+            if (child.Active && child.ComponentList is not [Canvas, ..])
+            {
+                Visit(child);
+            }
+        }
+    }
+
+    /// <summary>Gathers the subtree in its own frame, at the density of the screen, and adds it as one operation.</summary>
+    private bool TryDrawFlat(Node node, Flattening flattening)
+    {
+        var parts = flattening.Parts;
+        parts.ops.Clear();
+        parts.sortKeys.Clear();
+        parts.pixelsPerUnit = pixelsPerUnit;
+        parts.state = state with { Transform = Matrix3x2.CreateScale(pixelsPerUnit, -pixelsPerUnit), Clip = new Rect(new(-Far), new(Far)) };
+        parts.DrawContents(node);
+        if (parts.ops.Count == 0)
+        {
+            return true;
+        }
+
+        CollectionsMarshal.AsSpan(parts.sortKeys).Sort(CollectionsMarshal.AsSpan(parts.ops));
+        var bounds = parts.ops[0].Bounds;
+        foreach (ref readonly var part in parts.Ops)
+        {
+            bounds = bounds.Union(part.Bounds);
+        }
+
+        if (Math.Max(bounds.Width, bounds.Height) > LongestRaster)
+        {
+            return false;
+        }
+
+        var shown = flattening.Shown;
+        if (shown is null || !shown.Shows(parts.Ops, -bounds.Min))
+        {
+            shown = flattening.Shown = Composition.Of(parts.Ops, bounds);
+        }
+
+        var size = shown.Size;
+        var placement = Matrix3x2.CreateTranslation(bounds.Min) * Matrix3x2.CreateScale(1 / pixelsPerUnit, -1 / pixelsPerUnit)
+            * state.Transform;
+        var onScreen = new Rect(Vector2.Zero, size).Transform(placement);
+        if (IsAtRest(state.Transform))
+        {
+            var corner = Vector2.Round(onScreen.Center - size / 2 + new Vector2(0.01f));
+            placement = Matrix3x2.CreateTranslation(corner);
+            onScreen = new Rect(corner, corner + size);
+        }
+        else
+        {
+            onScreen = Snap(onScreen.Inflate(1.5f));
+        }
+
+        var key = new RasterKey(shown, (int)size.X, (int)size.Y, Color.White, default, pixelsPerUnit);
+        Append(new DrawOp(onScreen.Intersect(state.Clip), 255, placement, key, Unfiltered: true));
+        return true;
     }
 
     private void Add(Artwork? artwork, Rect area, Color tint, Finish finish)

@@ -18,26 +18,68 @@ internal sealed unsafe class NearestBlitter(nint pixels, int bytesPerRow)
         }
 
         var source = raster.Pixels;
-        var (width, height) = ((uint)raster.Key.Width, (uint)raster.Key.Height);
+        var (width, height) = (raster.Key.Width, raster.Key.Height);
         var (left, count) = ((int)area.Min.X, (int)area.Width);
         var (stepU, stepV) = ((long)(toSource.M11 * One), (long)(toSource.M12 * One));
         for (var y = (int)area.Min.Y; y < area.Max.Y; y++)
         {
             var rowStart = Vector2.Transform(new Vector2(0.5f, y + 0.5f), toSource);
             var (u, v) = ((long)(rowStart.X * One) + stepU * left, (long)(rowStart.Y * One) + stepV * left);
-            foreach (ref var target in new Span<uint>((uint*)(pixels + y * bytesPerRow) + left, count))
+            var (first, end) = Within(u, stepU, width, 0, count);
+            (first, end) = Within(v, stepV, height, first, end);
+            if (first >= end)
             {
-                var (column, row) = ((uint)(u >> 32), (uint)(v >> 32));
-                if (column < width && row < height)
+                continue;
+            }
+
+            (u, v) = (u + stepU * first, v + stepV * first);
+            foreach (ref var target in new Span<uint>((uint*)(pixels + y * bytesPerRow) + left + first, end - first))
+            {
+                var pixel = source[(int)(v >> 32) * width + (int)(u >> 32)];
+                if (pixel >= 0xFF000000)
                 {
-                    var pixel = source[(int)(row * width + column)];
-                    target = pixel >= 0xFF000000 ? pixel : pixel + Scale(target, 256 - (pixel >> 24));
+                    target = pixel;
+                }
+                else if (pixel != 0)
+                {
+                    target = pixel + Scale(target, 256 - (pixel >> 24));
                 }
 
                 u += stepU;
                 v += stepV;
             }
         }
+    }
+
+    /// <summary>
+    /// The steps, from those given, at which a position that starts at <paramref name="start"/> and moves by
+    /// <paramref name="step"/> lies within 0 and <paramref name="size"/> pixels. Along a row that is one unbroken run.
+    /// </summary>
+    private static (int First, int End) Within(long start, long step, int size, int first, int end)
+    {
+        static bool Inside(long position, int size) => (ulong)position < (ulong)size << 32;
+
+        if (step == 0)
+        {
+            return Inside(start, size) ? (first, end) : (0, 0);
+        }
+
+        // A close guess from floating point, widened by a step, and then settled exactly.
+        var (enters, leaves) = ((0 - (double)start) / step, ((double)size * One - start) / step);
+        var (low, high) = step > 0 ? (enters, leaves) : (leaves, enters);
+        var from = (int)Math.Clamp(Math.Floor(low) - 1, first, end);
+        var to = (int)Math.Clamp(Math.Ceiling(high) + 1, from, end);
+        while (from < to && !Inside(start + step * from, size))
+        {
+            from++;
+        }
+
+        while (to > from && !Inside(start + step * (to - 1), size))
+        {
+            to--;
+        }
+
+        return (from, to);
     }
 
     /// <summary>Multiplies all four channels by a number of 256ths, two at a time.</summary>

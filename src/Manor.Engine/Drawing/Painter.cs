@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Manor.Engine.Drawing;
 
 /// <summary>
@@ -11,16 +9,7 @@ public sealed class Painter : IDisposable
     private const int ScreensOfCache = 3;
     private const int SpareCacheBytes = 6 << 20;
 
-    // Filtering costs several times a copy, and nobody can see the difference on something this large while it zooms.
-    private const float LargestFilteredZoom = 0.04f;
-
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-    private static readonly SKSamplingOptions Nearest = new(SKFilterMode.Nearest);
-
-    private readonly SKSurface surface;
-    private readonly SKCanvas canvas;
-    private readonly SKPaint paint = new();
-    private readonly NearestBlitter blitter;
+    private readonly Compositor compositor;
     private readonly RasterCache cache;
     private readonly Damage damage = new();
     private readonly Rect screen;
@@ -34,10 +23,8 @@ public sealed class Painter : IDisposable
     {
         this.view = view ?? Canvas.Bounds;
         screen = new Rect(0, 0, width, height);
-        surface = SKSurface.Create(Raster.Format(width, height), pixels, bytesPerRow);
-        canvas = surface.Canvas;
-        blitter = new NearestBlitter(pixels, bytesPerRow);
         cache = new RasterCache(4L * width * height * ScreensOfCache + SpareCacheBytes);
+        compositor = new Compositor(pixels, width, height, bytesPerRow, cache);
     }
 
     /// <summary>Makes the next call paint every pixel.</summary>
@@ -67,8 +54,7 @@ public sealed class Painter : IDisposable
     public void Dispose()
     {
         cache.Dispose();
-        paint.Dispose();
-        surface.Dispose();
+        compositor.Dispose();
     }
 
     private void Repaint(Rect area)
@@ -82,7 +68,7 @@ public sealed class Painter : IDisposable
 
         if (first < 0)
         {
-            Draw(new DrawOp(area, 255, Matrix3x2.Identity, new(null, (int)screen.Width, (int)screen.Height, Color.Black)), area);
+            compositor.Draw(new DrawOp(area, 255, Matrix3x2.Identity, new(null, (int)screen.Width, (int)screen.Height, Color.Black)), area);
         }
 
         ops = ops[Math.Max(first, 0)..];
@@ -91,7 +77,7 @@ public sealed class Painter : IDisposable
         {
             if (op.Bounds.Overlaps(area))
             {
-                Draw(op, op.Bounds.Intersect(area));
+                compositor.Draw(op, op.Bounds.Intersect(area));
             }
         }
     }
@@ -108,38 +94,5 @@ public sealed class Painter : IDisposable
         // Only its pixels can tell, and what lies over it is needed either way: one batch is quicker than two.
         cache.Prepare(ops, area);
         return op.Raster.Artwork is null || cache.Get(op.Raster).IsOpaque;
-    }
-
-    private void Draw(in DrawOp op, Rect area)
-    {
-        var (m, key) = (op.Placement, op.Raster);
-        var isLargeZoom = m.M12 == 0 && key.Width * key.Height > screen.Width * screen.Height * LargestFilteredZoom;
-        if (op is { IsPlainCopy: false, Alpha: 255, Raster.Artwork: not null } && (op.Unfiltered || isLargeZoom))
-        {
-            blitter.Draw(cache.Get(key), m, area);
-            return;
-        }
-
-        canvas.Save();
-        canvas.ClipRect(new SKRect(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y));
-        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
-        paint.Color = new SKColor(key.Tint.R, key.Tint.G, key.Tint.B, op.Alpha);
-        paint.BlendMode = SKBlendMode.SrcOver;
-        if (key.Artwork is null)
-        {
-            canvas.DrawRect(0, 0, key.Width, key.Height, paint);
-        }
-        else
-        {
-            var raster = cache.Get(key);
-            if (raster.IsOpaque && op.Alpha == 255 && op.IsPlainCopy)
-            {
-                paint.BlendMode = SKBlendMode.Src;
-            }
-
-            canvas.DrawImage(raster.Image, 0, 0, op.IsPlainCopy ? Nearest : Smooth, paint);
-        }
-
-        canvas.Restore();
     }
 }

@@ -57,6 +57,17 @@ internal sealed class Raster : IDisposable
         return rasters;
     }
 
+    /// <summary>A raster that the caller paints on this thread, from a clear start.</summary>
+    public static Raster Paint(RasterKey key, Action<nint, int> paint)
+    {
+        var raster = new Raster(key);
+        raster.bitmap.Erase(SKColors.Transparent);
+        paint(raster.bitmap.GetPixels(), raster.bitmap.RowBytes);
+        raster.hasClearPixels = raster.Pixels.ContainsAnyInRange(0u, 0xFEFFFFFFu);
+        raster.Seal();
+        return raster;
+    }
+
     public void Dispose()
     {
         Image.Dispose();

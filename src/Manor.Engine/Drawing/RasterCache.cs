@@ -57,13 +57,38 @@ internal sealed class RasterCache(long budgetBytes) : IDisposable
         // Room is made first, so that the new pictures move into memory that the old ones have already paid for.
         bytes += missing.Sum(Raster.BytesOf);
         Trim();
-        foreach (var raster in Raster.MakeAll(missing))
+        List<RasterKey> compositions = [.. missing.Where(key => key.Artwork is Composition)];
+        foreach (var raster in Raster.MakeAll(missing.Where(key => key.Artwork is not Composition)))
         {
-            rasters.Add(raster.Key, raster);
-            raster.LastUsed = frame;
+            Keep(raster);
         }
 
         missing.Clear();
+        foreach (var key in compositions)
+        {
+            Keep(Compose(key));
+        }
+    }
+
+    private void Keep(Raster raster)
+    {
+        rasters.Add(raster.Key, raster);
+        raster.LastUsed = frame;
+    }
+
+    /// <summary>Paints a composition from the rasters of its parts, which are made first if need be.</summary>
+    private Raster Compose(RasterKey key)
+    {
+        var composition = (Composition)key.Artwork!;
+        Prepare(composition.Parts, new Rect(Vector2.Zero, composition.Size));
+        return Raster.Paint(key, (pixels, bytesPerRow) =>
+        {
+            using var compositor = new Compositor(pixels, key.Width, key.Height, bytesPerRow, this);
+            foreach (ref readonly var part in composition.Parts)
+            {
+                compositor.Draw(part, part.Bounds);
+            }
+        });
     }
 
     private void Trim()

@@ -1,0 +1,68 @@
+using SkiaSharp;
+
+namespace Manor.Engine.Drawing;
+
+/// <summary>Copies cached rasters into a block of BGRA pixels: the screen, or a picture that is made of other pictures.</summary>
+internal sealed class Compositor : IDisposable
+{
+    // Filtering costs several times a copy, and nobody can see the difference on something this large while it zooms.
+    private const float LargestFilteredZoom = 0.04f;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Nearest = new(SKFilterMode.Nearest);
+
+    private readonly SKSurface surface;
+    private readonly SKCanvas canvas;
+    private readonly SKPaint paint = new();
+    private readonly NearestBlitter blitter;
+    private readonly RasterCache cache;
+    private readonly float pixelCount;
+
+    public Compositor(nint pixels, int width, int height, int bytesPerRow, RasterCache cache)
+    {
+        surface = SKSurface.Create(Raster.Format(width, height), pixels, bytesPerRow);
+        canvas = surface.Canvas;
+        blitter = new NearestBlitter(pixels, bytesPerRow);
+        (this.cache, pixelCount) = (cache, (float)width * height);
+    }
+
+    /// <summary>Paints the part of the operation that falls in the area, which is in whole pixels.</summary>
+    public void Draw(in DrawOp op, Rect area)
+    {
+        var (m, key) = (op.Placement, op.Raster);
+        var isLargeZoom = m.M12 == 0 && key.Width * key.Height > pixelCount * LargestFilteredZoom;
+        if (op is { IsPlainCopy: false, Alpha: 255, Raster.Artwork: not null } && (op.Unfiltered || isLargeZoom))
+        {
+            blitter.Draw(cache.Get(key), m, area);
+            return;
+        }
+
+        canvas.Save();
+        canvas.ClipRect(new SKRect(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y));
+        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        paint.Color = new SKColor(key.Tint.R, key.Tint.G, key.Tint.B, op.Alpha);
+        paint.BlendMode = SKBlendMode.SrcOver;
+        if (key.Artwork is null)
+        {
+            canvas.DrawRect(0, 0, key.Width, key.Height, paint);
+        }
+        else
+        {
+            var raster = cache.Get(key);
+            if (raster.IsOpaque && op.Alpha == 255 && op.IsPlainCopy)
+            {
+                paint.BlendMode = SKBlendMode.Src;
+            }
+
+            canvas.DrawImage(raster.Image, 0, 0, op.IsPlainCopy ? Nearest : Smooth, paint);
+        }
+
+        canvas.Restore();
+    }
+
+    public void Dispose()
+    {
+        paint.Dispose();
+        surface.Dispose();
+    }
+}
