@@ -24,28 +24,36 @@ public sealed class AdventureTests : IDisposable
     public void Dispose() => server.Dispose();
 
     [Fact]
-    public void Over_many_rounds_the_gems_staked_are_the_gems_paid_out_plus_the_cut()
+    public void Over_many_rounds_the_robbers_raid_distinct_rooms_that_vary_and_survivors_share_what_the_raided_lost()
     {
-        HashSet<int> outcomes = [];
+        List<List<int>> raids = [];
         for (var round = 0; round < 40; round++)
         {
-            var (mine, everybody) = (player.Gems, AllGems());
-            Bet(room: round % 8, ante: 3);
+            var (mine, everybody, room) = (player.Gems, AllGems(), round % AdventureTerms.Rooms);
+            Bet(room, ante: 3);
             server.RunFor(RoundSeconds);
 
             var result = Assert.Single(player.Pushes<Dmx_Data>("battlep_settling"));
-            var totals = player.Pushes<Dmxdata>("battlep_betting")[^1].totalBet!;
-            var lost = (decimal)result.killedBlocks!.Sum(room => totals[room]);
-            Assert.Equal(result.killedBlocks!.Contains(round % 8) ? AdventureTerms.Raided : AdventureTerms.Escaped, result.isWin);
+            var totals = player.Pushes<Dmxdata>("battlep_betting")[^1].totalBet!.Select(total => (decimal)total).ToArray();
+            var raided = result.killedBlocks!;
+            Assert.Equal(result.killedBlocksCount, raided.Distinct().Count(room => room is >= 0 and < AdventureTerms.Rooms));
+            Assert.Equal(raided.Contains(room) ? AdventureTerms.Raided : AdventureTerms.Escaped, result.isWin);
+
+            // A survivor gets the stake back and a share, cut to hundredths, of nine tenths of what the raided rooms held.
+            var lost = raided.Sum(raid => totals[raid]);
+            var share = Math.Truncate(lost * 0.9m * 100 / (totals.Sum() - lost) * 100) / 100;
+            Assert.Equal(raided.Contains(room) ? -100 : share, player.Gems - mine);
             Assert.Equal((decimal)result.amount, player.Gems - mine);
             Assert.Equal(0, Pot);
 
-            // Each survivor's share is cut to hundredths, and the crumbs stay with the house.
+            // The crumbs of the shares stay with the house.
             Assert.InRange(everybody - AllGems() - lost * AdventureRules.Cut, 0, 0.25m);
-            outcomes.Add(result.isWin);
+            raids.Add(raided);
         }
 
-        Assert.Equal(2, outcomes.Count);
+        Assert.Equal(Enumerable.Range(0, AdventureTerms.Rooms), raids.SelectMany(rooms => rooms).Distinct().Order());
+        Assert.Equal([1, 2, 3], raids.Select(rooms => rooms.Count).Distinct().Order());
+        Assert.InRange(raids.Select(rooms => string.Join(' ', rooms.Order())).Distinct().Count(), 20, 40);
     }
 
     [Fact]
@@ -122,6 +130,37 @@ public sealed class AdventureTests : IDisposable
         server.Advance(TimeSpan.FromDays(1));
         Assert.Equal((player.Uuid, 2000), (Ranking(type: 2)[0].uuid, Ranking(type: 2)[0].daily_play));
         Assert.Empty(Ranking(type: 1));
+    }
+
+    [Fact]
+    public void The_days_top_bettors_are_sent_by_letter_the_rewards_that_the_ranking_announced()
+    {
+        List<Letter> letters = [];
+        server.World.Post.Sent += letters.Add;
+        for (var stake = 0; stake < 20; stake++)
+        {
+            Bet(room: 0, ante: 3);
+        }
+
+        player.Ask(Table, "standUp");
+        server.RunFor(RoundSeconds);
+
+        // Half the day's cut, shared among the first ten by what each staked.
+        var today = Ranking(type: 1);
+        var cut = server.World.Db.One<decimal>($"SELECT sum(cut) FROM adventure_rounds WHERE day = {server.World.Calendar.Today}");
+        var reward = Math.Truncate(cut / 2 * 2000 / today.Take(10).Sum(place => (decimal)place.daily_play) * 100) / 100;
+        Assert.True(reward > 0);
+        Assert.Equal((player.Uuid, (float)reward), (today[0].uuid, today[0].except_income));
+
+        server.Advance(TimeSpan.FromDays(1));
+        var letter = Assert.Single(letters, letter => letter.Title == "大冒险冲榜奖励");
+        Assert.Equal((player.Id, ItemIds.Gem, reward), (letter.To, letter.Attachments.Single().ItemId, letter.Attachments.Single().Amount));
+        Assert.Equal((float)reward, Ranking(type: 2)[0].except_income);
+
+        var gems = player.Gems;
+        var mail = server.World.Db.One<int>($"SELECT id FROM mails WHERE player_id = {player.Id} AND title = {letter.Title}");
+        player.Ask("Mail", "recvMail", new { id = mail });
+        Assert.Equal(gems + reward, player.Gems);
     }
 
     private void Bet(int room, int ante) => player.Ask(Table, "betting", new { roomNum = room, ante });

@@ -10,18 +10,29 @@ public sealed class WheelTests : IDisposable
     public void Dispose() => server.Dispose();
 
     [Fact]
-    public void Tickets_win_the_prizes_at_the_stated_rates()
+    public void Tickets_win_every_prize_at_its_stated_rate_and_the_prize_announced_is_the_one_paid()
     {
-        const int Spins = 1500;
+        const int Spins = 2000;
         var player = server.Login("spinner");
         player.Give(ItemIds.LotteryTicket, Spins);
         var prizes = List(player).list;
+        var before = Holdings(player);
 
         var won = Enumerable.Range(0, Spins).Select(_ => player.Ask<Dzp_Iteminfo>("Store", "wheel")).ToList();
 
         Assert.Equal(1, prizes.Sum(prize => prize.item_rate), 0.0001);
-        Assert.All(prizes, prize => Assert.Equal(prize.item_rate, won.Count(win => win.id == prize.id) / (double)Spins, 0.03));
-        Assert.Equal(won.Where(win => win.item_id == 1005).Sum(win => win.item_num), player.Balance(ItemIds.Egg));
+        Assert.All(prizes, prize =>
+        {
+            // Within four and a half standard deviations; the rarest prize must come up at all.
+            var count = won.Count(win => (win.id, win.item_id, win.item_num) == (prize.id, prize.item_id, prize.item_num));
+            var spread = 4.5 * Math.Sqrt(Spins * prize.item_rate * (1 - prize.item_rate));
+            Assert.InRange(count, Math.Max(1, Spins * prize.item_rate - spread), Spins * prize.item_rate + spread);
+        });
+
+        var expected = new Dictionary<string, decimal>(before);
+        expected[ItemIds.LotteryTicket] -= Spins;
+        won.ForEach(win => expected[$"{win.item_id}"] = expected.GetValueOrDefault($"{win.item_id}") + win.item_num);
+        Assert.Equal(expected.Where(item => item.Value != 0).OrderBy(item => item.Key), Holdings(player).OrderBy(item => item.Key));
         Assert.Equal("抽奖券数量不足", player.Refused("Store", "wheel"));
     }
 
@@ -57,6 +68,9 @@ public sealed class WheelTests : IDisposable
         server.RunFor(1);
         Assert.Equal(5, List(player).adv_num);
     }
+
+    private Dictionary<string, decimal> Holdings(TestPlayer player) =>
+        server.World.Ledger.Holdings(player.Id).ToDictionary(lot => lot.ItemId, lot => lot.Amount);
 
     private static DzpData List(TestPlayer player) => player.Ask<DzpData>("Store", "getWheelList");
 }
