@@ -24,10 +24,13 @@ public sealed class TreasureHuntTests : IDisposable
         game.Wire.Push("ExploreRound_getRemainTimes", new { exp_type = 3, remain_times = 40, total_num = 100, period_index = 12 });
 
         Assert.Subset(game.Frames(3).Texts(dialog).ToHashSet(),
-            new HashSet<string> { "第12期", "总需要人次100     剩余人次40", "x60", "30人次\n\r概率30.00%", "剩余全部:40\n\r概率40.00%" });
-        foreach (var (typed, cost) in new[] { ("0", "x1"), ("500", "x100"), ("", "x100") })
+            new HashSet<string> { "第12期", "总需要人次100     剩余人次40", "x40", "30人次\n\r概率30.00%", "40人次\n\r概率40.00%" });
+
+        // The count is held to the period, and what it costs to what is left.
+        foreach (var (typed, count, cost) in new[] { ("0", "1", "x1"), ("500", "100", "x40"), ("", "", "x40") })
         {
             Assert.Contains(cost, game.Type("count", typed).Texts(dialog));
+            Assert.Equal(count, game.Run(() => dialog.Node.GetInChildren<InputField>()[0].Text));
         }
 
         Assert.Contains("x40", game.Tap("btn_1").Texts(dialog));

@@ -72,15 +72,20 @@ public sealed partial class PaneldbTips : UIBase
         text_tips.Text = $"总需要人次{MaxtrNum}     剩余人次{lost}";
         JdtImage.FillAmount = 1 - FractionOf(lost);
         ChangeShowGL();
+        ShowPurchase();
     }
 
-    /// <summary>Captions the presets with their chances of winning: those of the whole shares that a preset buys, not its fraction.</summary>
+    /// <summary>
+    /// Captions the presets with their chances of winning: those of the whole shares that a purchase with the preset gets,
+    /// which is neither its fraction of the period nor more than is left.
+    /// </summary>
     public void ChangeShowGL()
     {
         Label[] captions = [text_Tog_num_1, text_Tog_num_2, text_Tog_num_3];
         foreach (var (preset, caption) in captions.Index())
         {
-            caption.Text = $"{SharesOf(preset)}人次\n\r概率{Percent(FractionOf(SharesOf(preset)))}%";
+            var shares = Bought(SharesOf(preset));
+            caption.Text = $"{shares}人次\n\r概率{Percent(FractionOf(shares))}%";
         }
 
         text_Tog_num_4.Text = $"剩余全部:{LostNum}\n\r概率{Percent(FractionOf(LostNum))}%";
@@ -97,8 +102,8 @@ public sealed partial class PaneldbTips : UIBase
         }
 
         TouruNum = Math.Max(1, Math.Min(num, MaxtrNum));
-        TMP_InputField.Text = text_Input_num.Text = TouruNum.Plain();
-        text_bs_num.Text = "x" + TouruNum.Plain();
+        TMP_InputField.Text = TouruNum.Plain();
+        ShowPurchase();
     }
 
     public void isMaxCurrentNum(int CurrentNum) => ChangeTouRuNum(LostNum > CurrentNum ? TouruNum : LostNum);
@@ -123,6 +128,16 @@ public sealed partial class PaneldbTips : UIBase
         {
             ChangeTouRuNum(SharesOf(toggles.FindIndex(toggle => toggle.Node.Name == name)));
         }
+    }
+
+    /// <summary>The shares that a purchase of so many gets: no more than are left, while any are.</summary>
+    private int Bought(int shares) => LostNum > 0 ? Math.Min(shares, LostNum) : shares;
+
+    /// <summary>What the purchase takes, a gem a share.</summary>
+    private void ShowPurchase()
+    {
+        text_Input_num.Text = Bought(TouruNum).Plain();
+        text_bs_num.Text = "x" + Bought(TouruNum).Plain();
     }
 
     private float FractionOf(int shares) => MaxtrNum > 0 ? (float)shares / MaxtrNum : 0;
@@ -153,7 +168,7 @@ public sealed partial class PaneldbTips : UIBase
             return;
         }
 
-        var amount = LostNum > 0 ? Math.Min(LostNum, TouruNum) : TouruNum;
+        var amount = Bought(TouruNum);
         isMaxCurrentNum(amount);
         GetExploreRound_spin(AddRoomIndex, amount);
         WSMgr.Required.GetgetUserMoney();
