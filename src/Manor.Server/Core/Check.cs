@@ -30,6 +30,10 @@ internal static class Check
     public static decimal Exact(float value) =>
         decimal.Parse(value.ToString(CultureInfo.InvariantCulture), NumberStyles.Float, CultureInfo.InvariantCulture);
 
+    /// <summary>An id that came as text: digits alone, as the server writes them. SQL would take "2.0" for 2.</summary>
+    public static long Id(string? text, string message) =>
+        long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : throw new Refusal(message);
+
     /// <summary>A trimmed text with no control characters but, where allowed, line breaks.</summary>
     /// <param name="what">What the player calls it, such as "昵称".</param>
     public static string Text(string? value, string what, int maxLength, bool mayBeEmpty = false, bool multiline = false)

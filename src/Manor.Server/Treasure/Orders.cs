@@ -24,7 +24,7 @@ internal sealed class Orders(World world)
 
     private const int MostListed = 100;
     private const int WinnersListed = 30;
-    private const string NoSuchOrder = "订单不存在";
+    public const string NoSuchOrder = "订单不存在";
 
     /// <summary>The list has no second page, so prizes that wait come first and never drop off its end.</summary>
     public Page_dbdd_info Of(Player player) => new()
@@ -48,7 +48,7 @@ internal sealed class Orders(World world)
     }
 
     /// <summary>The request names a period rather than an order, so it gets all the player's numbers in that period.</summary>
-    public HjmdDate Numbers(Player player, Room room, string period)
+    public HjmdDate Numbers(Player player, Room room, long period)
     {
         var runs = world.Db.All<(int First, int Count)>($"""
             SELECT first_number, shares FROM treasure_orders
@@ -57,13 +57,13 @@ internal sealed class Orders(World world)
         Refusal.If(runs.Count == 0, NoSuchOrder);
         return new HjmdDate
         {
-            period_index = period,
+            period_index = $"{period}",
             exp_type = room.Type,
             list_Num = [.. runs.SelectMany(run => Enumerable.Range(run.First, run.Count))],
         };
     }
 
-    public Dmx_Data Claim(Player player, string id)
+    public Dmx_Data Claim(Player player, long id)
     {
         var order = Own(player, id);
         Refusal.Unless(order.State == dbdd_info.Won, "该订单没有中奖");
@@ -74,7 +74,7 @@ internal sealed class Orders(World world)
     }
 
     /// <summary>Only hides the order from its owner: the list of winners still needs it.</summary>
-    public void Delete(Player player, string id)
+    public void Delete(Player player, long id)
     {
         var order = Own(player, id);
         Refusal.If(order.State == dbdd_info.InProgress, "开奖后才能删除订单");
@@ -82,7 +82,7 @@ internal sealed class Orders(World world)
         world.Db.Run($"UPDATE treasure_orders SET deleted = 1 WHERE id = {order.Id}");
     }
 
-    private Order Own(Player player, string id) =>
+    private Order Own(Player player, long id) =>
         world.Db.One<Order>($"SELECT * FROM treasure_results WHERE id = {id} AND player_id = {player.Id} AND NOT deleted")
         ?? throw new Refusal(NoSuchOrder);
 }

@@ -23,9 +23,9 @@ internal sealed class TreasureArea(World world) : Area
         routes.On(Controller, "getExploreCharts", orders.Of);
         routes.On<WinnersRequest>(Controller, "getExploreWinner", (_, request) => orders.Winners(request.win_type));
         routes.On<NumbersRequest>(Controller, "getExpNumbers",
-            (player, request) => orders.Numbers(player, Room.Of(request.exp_type), request.period_index ?? ""));
-        routes.On<OrderRequest>(Controller, "recReward", (player, request) => orders.Claim(player, request.exp_id ?? ""));
-        routes.On<OrderRequest>(Controller, "delExpLog", (player, request) => orders.Delete(player, request.exp_id ?? ""));
+            (player, request) => orders.Numbers(player, Room.Of(request.exp_type), Check.Id(request.period_index, Orders.NoSuchOrder)));
+        routes.On<OrderRequest>(Controller, "recReward", (player, request) => orders.Claim(player, Check.Id(request.exp_id, Orders.NoSuchOrder)));
+        routes.On<OrderRequest>(Controller, "delExpLog", (player, request) => orders.Delete(player, Check.Id(request.exp_id, Orders.NoSuchOrder)));
         routes.Every(TimeSpan.FromSeconds(2), periods.LetNeighboursBuy);
     }
 

@@ -58,6 +58,7 @@ public sealed class TreasureTests : IDisposable
 
         Assert.Equal("订单不存在", other.Refused(Hunt, "recReward", request));
         Assert.Equal("订单不存在", other.Refused(Hunt, "delExpLog", request));
+        Assert.Equal("订单不存在", owner.Refused(Hunt, "recReward", new { exp_id = $"{won.id}.0" }));
         Assert.Equal("该订单没有中奖", owner.Refused(Hunt, "recReward", new { exp_id = Orders(owner)[^1].id }));
         Assert.Equal("请先领取奖励", owner.Refused(Hunt, "delExpLog", request));
         owner.Ask(Hunt, "recReward", request);
