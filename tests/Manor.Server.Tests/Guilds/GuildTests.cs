@@ -54,6 +54,19 @@ public sealed class GuildTests : IDisposable
     }
 
     [Theory]
+    [InlineData("1.5")]
+    [InlineData("true")]
+    [InlineData("\"1.0\"")]
+    public void A_guild_named_by_anything_but_a_whole_number_is_refused_and_nobody_applies(string guild_id)
+    {
+        var player = server.Login("newcomer");
+
+        Assert.Equal(1, player.SendText($$$"""{"c":"Guild","a":"joinGuild","data":{"guild_id":{{{guild_id}}}}}""")[0].Code);
+
+        Assert.False(server.World.Db.Any($"SELECT 1 FROM guild_applications WHERE player_id = {player.Id}"));
+    }
+
+    [Theory]
     [InlineData(1, 1, "setNotice incomeLogs inviteVice applyList applyPass kickPeople")]
     [InlineData(1, 2, "applyList applyPass kickPeople quitGuild")]
     [InlineData(1, 3, "applyList applyPass kickPeople quitGuild")]
