@@ -1,4 +1,5 @@
 using Manor.Client.Screens.Economy.Collection;
+using Manor.Client.Screens.Economy.Selling;
 using Manor.Client.Screens.Home.Buildings;
 using Manor.Client.Screens.Home.Decorations;
 using Manor.Client.Screens.Home.Reserves;
@@ -41,6 +42,14 @@ public sealed partial class WsCallBackDate
 
     private static void ShowBuilding(startUpgrade_Data status)
     {
+        if (status.building_type == BuildingTypes.Home)
+        {
+            // Sales count the home's level, so every answer about it is kept, whichever screen asked.
+            GM.Player.HomeLv = status.level;
+            Panel<PanelSellCL>()?.ShowBonus();
+            Panel<PanelSell_Item>()?.ShowBonus();
+        }
+
         BuildingPanel? panel = status.building_type switch
         {
             BuildingTypes.Home => Panel<PanelJY_SJ>(),

@@ -29,21 +29,11 @@ internal sealed class Bag(World world)
         Refusal.Unless(item.Allows(ItemAction.Sell), "该物品不能出售");
         world.Ledger.Move(player.Id, Purse.House, item.item_id, count, SaleReason);
 
-        var price = Check.Exact(item.get_money) * count * (1 + Bonus(player, item));
+        var home = Catalogue.FindBuilding(GoodsTerms.HomeBuilding, player.HomeLevel);
+        var price = GoodsTerms.SalePrice(Check.Exact(item.get_money), count, item.SaleBonus(home, player.IsVip));
         var sale = new Lot(item.item_id, count).ToItem();
         sale.get_money = world.Ledger.Grant(player.Id, $"{item.get_money_type}", price, SaleReason).item_num;
         world.Raise(new Deed(DeedKind.Sold, player.Id, count, item.item_id));
         return sale;
-    }
-
-    private static decimal Bonus(Player player, Item_info item)
-    {
-        if (item.item_type != ItemTypes.Product)
-        {
-            return GoodsTerms.StoreBonusPercent / 100m;
-        }
-
-        var home = Catalogue.FindBuilding(GoodsTerms.HomeBuilding, player.HomeLevel);
-        return ((player.IsVip ? home?.VipIncomeValue : home?.IncomeValue) ?? 0) / 10_000m;
     }
 }

@@ -73,19 +73,37 @@ public sealed class GoodsTests : IDisposable
     }
 
     [Fact]
-    public void The_stall_sells_what_it_shows()
+    public void The_store_pays_the_price_shown_bonus_included()
     {
         var (milk, gold) = (game.Player.milk, game.Player.goldNum);
         var stall = game.Tap("btn_cscl").Tap("btn_jj2").Panel<PanelSellCL>();
-        Assert.Contains("x100", game.Texts(stall));
+
+        // Two eggs at 50, and the 30 % of a level 6 home.
+        Assert.Subset(game.Texts(stall).ToHashSet(), new HashSet<string> { "x130", "家园加成 +30%", "65/个", "195/个" });
 
         Stock(("1003", 2));
         Assert.Equal(2, game.Texts(stall).Count(text => text == "x0"));
-
         game.Tap("btn_s", game.Shown<CellSellCL>()[2]).Tap("btn_jj2").Tap("btn_jj2");
-        var bonus = float.Parse(game.Texts(stall).Single(text => text.StartsWith("家园加成 +", StringComparison.Ordinal))[6..^1], null);
-        game.Tap("btn_1").Panel<PanelItemTips>();
-        Assert.Equal((milk - 2, gold + 300 + 3 * bonus), (game.Player.milk, game.Player.goldNum));
+        Assert.Contains("x390", game.Texts(stall));
+        game.Tap("btn_1").Tap("btn_1", game.Panel<PanelItemTips>());
+        Assert.Equal((milk - 2, gold + 390), (game.Player.milk, game.Player.goldNum));
+
+        // The bag's dialog too, for a product and for anything else.
+        OpenBag(("1003", 1), ("1301", 1));
+        var dialog = game.Tap("btn_select", Cells[0]).Tap("btn_cs").Panel<PanelSell_Item>();
+        Assert.Subset(game.Texts(dialog).ToHashSet(), new HashSet<string> { "195", "家园加成30%" });
+        dialog = game.Tap("btn_ESC1").Tap("btn_select", Cells[1]).Tap("btn_cs").Panel<PanelSell_Item>();
+        Assert.Contains("家园加成10%", game.Texts(dialog));
+    }
+
+    [Fact]
+    public void The_stall_counts_a_home_upgrade_that_ended_while_it_was_closed()
+    {
+        var newcomer = world.Play("newcomer");
+        Assert.Contains("家园加成 +0%", newcomer.Tap("btn_cscl").Texts(newcomer.Panel<PanelSellCL>()));
+
+        newcomer.Tap("btn_ESC1").Tap("家园").Tap("btn_sj").Tap("btn_ESC").Wait(25);
+        Assert.Contains("家园加成 +5%", newcomer.Tap("btn_cscl").Texts(newcomer.Panel<PanelSellCL>()));
     }
 
     [Fact]

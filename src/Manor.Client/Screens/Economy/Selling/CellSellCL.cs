@@ -24,9 +24,13 @@ public sealed class CellSellCL : UIBase
     public void Addinfo(Item_info product, PanelSellCL owner, int position)
     {
         (add, panel, AddIndex) = (product, owner, position);
-        (title.Text, numtext.Text, price.Text) = (product.item_name, product.item_num.Amount(), product.msell_price.Amount() + "/个");
+        (title.Text, numtext.Text) = (product.item_name, product.item_num.Amount());
         IconHelper.GetInstance.SetItemIcon_ForItemID(product.item_id, icon);
+        ShowPrice();
     }
+
+    /// <summary>The price of one unit, with the home's bonus.</summary>
+    public void ShowPrice() => price.Text = SaleDialog.PriceOf(add, 1).Amount() + "/个";
 
     public void ChangeisOn(int state) => select.Enabled = state == 1;
 

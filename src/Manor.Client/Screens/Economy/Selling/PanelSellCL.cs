@@ -1,5 +1,3 @@
-using Manor.Protocol.Goods;
-
 namespace Manor.Client.Screens.Economy.Selling;
 
 /// <summary>Sells what the animals produce.</summary>
@@ -13,11 +11,10 @@ public sealed partial class PanelSellCL : SaleDialog
     {
         base.ShowMe();
         WSMgr.Required.GetBagDate();
-        var income = ItemMgr.GetInstance.GetBuild_infoByLv(GoodsTerms.HomeBuilding, Player.HomeLv)?.IncomeValue ?? 0;
-        textjc.Text = Player.isVip == 1 ? "家园加成:100 %" : $"家园加成 +{(income / 100f).Plain()}%";
 
-        // The last inventory stands in until the new one comes.
+        // The last inventory and home level stand in until the new ones come.
         AddDate(ItemMgr.GetInstance.GetBagDate);
+        ShowBonusLine();
     }
 
     public void AddDate(List<Item_info> inventory)
@@ -47,5 +44,13 @@ public sealed partial class PanelSellCL : SaleDialog
     public void ChangeSellNum(int wanted) => Choose(wanted);
 
     protected override void ShowAmount() =>
-        (textSelsct.Text, textGoldNum.Text) = ("x" + SelectNum.Plain(), "x" + (Add.msell_price * SelectNum).Amount());
+        (textSelsct.Text, textGoldNum.Text) = ("x" + SelectNum.Plain(), "x" + PriceOf(Add, SelectNum).Amount());
+
+    // All three products get the same bonus.
+    protected override void ShowBonusLine()
+    {
+        var bonus = Percent(Bonus);
+        textjc.Text = Player.isVip == 1 ? $"家园加成:{bonus} %" : $"家园加成 +{bonus}%";
+        ListCell.ForEach(cell => cell.ShowPrice());
+    }
 }

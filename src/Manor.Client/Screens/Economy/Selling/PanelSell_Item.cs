@@ -1,4 +1,3 @@
-using Manor.Protocol.Goods;
 using static Manor.Client.UI.Kit.Ui;
 
 namespace Manor.Client.Screens.Economy.Selling;
@@ -25,14 +24,17 @@ public sealed class PanelSell_Item : SaleDialog
         item_icon1.Show(item.item_id);
         itemName.Text = item.item_name;
         textItemnum.Text = "x" + item.item_num.Plain();
-        texttips4.Text = $"家园加成{GoodsTerms.StoreBonusPercent}%";
         IconHelper.GetInstance.SetItemIcon_ForItemID(item.get_money_type.Plain(), currency);
         Offer(item);
+        ShowBonusLine();
     }
 
     public void ChangeNum(int wanted) => Choose(wanted);
 
-    protected override void ShowAmount() => (texthcnum3.Text, price.Text) = ("x" + SelectNum.Plain(), (Add.get_money * SelectNum).Amount());
+    protected override void ShowAmount() => (texthcnum3.Text, price.Text) = ("x" + SelectNum.Plain(), PriceOf(Add, SelectNum).Amount());
+
+    // The farm's products get the home's bonus here too.
+    protected override void ShowBonusLine() => texttips4.Text = $"家园加成{Percent(Bonus)}%";
 
     protected override void OnSold() => ItemMgr.GetInstance.LowerSelectedCell(Add.item_id, SelectNum);
 }

@@ -1,10 +1,40 @@
+using Manor.Protocol.Farm;
+using Manor.Protocol.Goods;
+
 namespace Manor.Client.Screens.Economy.Selling;
 
-/// <summary>Sells some of one item to the store.</summary>
+/// <summary>Sells some of one item to the store, at the price that the server will pay.</summary>
 public abstract class SaleDialog : AmountDialog
 {
     /// <summary>The goods on offer, with the count that the player owns.</summary>
     protected Item_info Add { get; private set; } = new();
+
+    /// <summary>What the store adds to the price of the goods, in ten-thousandths, by the home level that the server last gave.</summary>
+    protected int Bonus => BonusOn(Add);
+
+    protected static int BonusOn(Item_info goods) =>
+        goods.SaleBonus(ItemMgr.GetInstance.GetBuild_infoByLv(GoodsTerms.HomeBuilding, Player.HomeLv), Player.isVip == 1);
+
+    /// <summary>What the store pays for that many units of the goods, bonus included.</summary>
+    public static float PriceOf(Item_info goods, int count) =>
+        (float)GoodsTerms.SalePrice((decimal)goods.get_money, count, BonusOn(goods));
+
+    /// <summary>The bonus as the players read it: 15 for 15 %.</summary>
+    protected static string Percent(int bonus) => (bonus / 100f).Plain();
+
+    /// <summary>An upgrade of the home may have ended while the dialog was closed, so it asks for the home's level.</summary>
+    public override void ShowMe()
+    {
+        base.ShowMe();
+        WSMgr.Send("BuildingController", "checkUpgradeStatus", new { building_type = BuildingTypes.Home });
+    }
+
+    /// <summary>The home's level has come: the bonus and the price follow it.</summary>
+    public void ShowBonus()
+    {
+        ShowBonusLine();
+        ShowAmount();
+    }
 
     /// <summary>Puts one unit of the goods on offer.</summary>
     protected void Offer(Item_info goods)
@@ -22,6 +52,8 @@ public abstract class SaleDialog : AmountDialog
     }
 
     protected abstract void ShowAmount();
+
+    protected abstract void ShowBonusLine();
 
     /// <summary>The request has left; its answer has not come yet.</summary>
     protected virtual void OnSold()
