@@ -17,6 +17,8 @@ public sealed partial class WsCallBackDate : BaseManager<WsCallBackDate>
             return;
         }
 
+        ServerClock.GetInstance.Hear(answer.time);
+
         if (answer.code == Refused)
         {
             HearGuildRefusal(answer);

@@ -84,12 +84,13 @@ internal sealed class Pushes(World world)
         queue.AddRange(connections.Select(connection => (connection, frame)));
     }
 
-    // The client drops a frame without data, so there is always at least an empty object.
+    // The client drops a frame without data, so there is always at least an empty object. The time carries the zone, since
+    // clients count the game's days by it.
     private string Frame(int code, string message, string ext, object? data) => WireJson.Write(new
     {
         code,
         message,
-        time = world.Calendar.Now.ToString(CultureInfo.InvariantCulture),
+        time = world.Calendar.Time.ToString("yyyy-MM-dd'T'HH:mm:sszzz", CultureInfo.InvariantCulture),
         ext,
         data = data ?? new object(),
     });

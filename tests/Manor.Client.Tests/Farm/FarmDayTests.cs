@@ -101,6 +101,20 @@ public sealed class FarmDayTests : IDisposable
     }
 
     [Fact]
+    public void Today_is_the_servers_day_whatever_the_devices_zone()
+    {
+        // Wednesday evening on the device, which keeps UTC; already Thursday for the server.
+        world.Clock.Advance(TimeSpan.FromHours(17));
+        var game = world.Play("newcomer").Tap("btn_qd");
+        var thursday = game.Shown<QdCell>()[3];
+        Assert.Contains("点击签到", game.Texts(thursday));
+
+        game.Tap("btn_lq", thursday).Tap("btn_1", game.Panel<PanelItemTips>());
+        Assert.Subset(game.Texts().ToHashSet(), new HashSet<string> { "今天已签到，明天再来吧", "已领取" });
+        Assert.Contains("已领取", game.Texts(thursday));
+    }
+
+    [Fact]
     public void Success_is_announced_only_once_the_server_agrees()
     {
         var game = world.Play("newcomer").Tap("蜂巢");

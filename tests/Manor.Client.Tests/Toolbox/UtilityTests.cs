@@ -1,3 +1,4 @@
+using System.Globalization;
 using Manor.Client.Platform;
 
 namespace Manor.Client.Tests.Toolbox;
@@ -13,6 +14,23 @@ public sealed class UtilityTests : Workbench
         OpenBrowserUrlMgr.GetInstance.AddUrlOpenBrowser(address);
 
         Assert.Equal(opens, ((FakeDevice)Game.Game.Host.Device).OpenedUrls.Count > 0);
+    }
+
+    // The device keeps UTC, and it is two in the morning there; no time passes while the test runs.
+    [Theory]
+    [InlineData("2026-06-17T10:00:30+08:00", "2026-06-17T10:00:30+08:00")]
+    [InlineData("2026-06-17 10:00:30", "2026-06-17T10:00:30+08:00")]
+    [InlineData("2026-06-16T21:00:00-05:00", "2026-06-16T21:00:00-05:00")]
+    [InlineData("1781661630", "2026-06-17T10:00:30+08:00")]
+    [InlineData("soon", "2026-06-17T10:00:00+08:00")]
+    public void The_servers_clock_and_zone_are_read_from_the_time_of_its_answers(string time, string then)
+    {
+        var clock = Game.Run(() => ServerClock.GetInstance);
+        clock.Hear("2026-06-17T10:00:00+08:00");
+        clock.Hear(time);
+
+        var expected = DateTimeOffset.Parse(then, CultureInfo.InvariantCulture);
+        Assert.Equal((expected, expected.Offset), Game.Run(() => (clock.Now, clock.Now.Offset)));
     }
 
     [Fact]

@@ -11,8 +11,8 @@ public sealed partial class QdCell : UIBase
 
     private sign_info? AddDate;
 
-    /// <summary>Today by the device's calendar: 1 on Monday to 7 on Sunday.</summary>
-    public static int GetDayOfWeek() => Game.Host.Clock.GetLocalNow().DayOfWeek is var day and not DayOfWeek.Sunday ? (int)day : Sunday;
+    /// <summary>Today by the server's calendar, which is the day that a sign-in signs: 1 on Monday to 7 on Sunday.</summary>
+    public static int GetDayOfWeek() => ServerClock.GetInstance.Now.DayOfWeek is var day and not DayOfWeek.Sunday ? (int)day : Sunday;
 
     public void Addinfo(sign_info row, sign_info? second)
     {
