@@ -9,6 +9,8 @@ namespace Manor.Client.Tests.Mail;
 
 public sealed class MailboxTests : IDisposable
 {
+    private const int PageSize = 20;
+
     private readonly TestWorld world = new();
 
     public void Dispose() => world.Dispose();
@@ -93,6 +95,33 @@ public sealed class MailboxTests : IDisposable
 
         game.Tap("Tog1", mailbox).Scroll(mailbox, 40).Wait(1);
         Assert.Equal(pages + 1, game.Wire.CountOf("Mail_mailList"));
+    }
+
+    [Fact]
+    public void Paging_after_a_deletion_skips_no_mail()
+    {
+        var game = world.Play("ann");
+        List<Emailinfo> held = [.. Enumerable.Range(1, 30).Select(id => new Emailinfo
+        {
+            id = id,
+            from = Emailinfo.FromSystem,
+            created_at = "2026-06-17 10:00:00",
+            status = id <= 10 ? Emailinfo.Read : Emailinfo.Unread,
+        })];
+        game.Wire.Serve("Mail_mailList", request => new Page_EmailData
+        {
+            data = [.. held.Skip(((int)request["page"]! - 1) * PageSize).Take(PageSize)],
+        });
+        game.Wire.Serve("Mail_delReadMail", _ =>
+        {
+            held.RemoveAll(mail => mail.status == Emailinfo.Read);
+            return new { };
+        });
+
+        var mailbox = game.Tap("btn_mail").Wait(1).Panel<PanelEmail>();
+        game.Tap("btn_yj1").Scroll(mailbox, 40).Scroll(mailbox, 40);
+
+        Assert.Equal(held.ConvertAll(mail => mail.id), Listed(game).ConvertAll(mail => mail.id));
     }
 
     [Fact]

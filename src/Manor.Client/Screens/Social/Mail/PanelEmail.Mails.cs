@@ -20,6 +20,9 @@ public sealed partial class PanelEmail
     private bool isHaveMore = true;
     private bool isLoadData;
 
+    /// <summary>The last page held no mail that was not listed already.</summary>
+    private bool wasPageStale;
+
     /// <summary>A claim of everything is on its way.</summary>
     private bool isOnClick;
 
@@ -29,8 +32,10 @@ public sealed partial class PanelEmail
     public void Addinfo(Page_EmailData page)
     {
         List<Emailinfo> mails = page.data ?? [];
-        ListDate.AddRange(mails.OfType<Emailinfo>());
-        isHaveMore &= mails.Count >= PageSize;
+        var listed = ListDate.Select(mail => mail.id).ToHashSet();
+        var fresh = mails.OfType<Emailinfo>().Where(mail => listed.Add(mail.id)).ToList();
+        ListDate.AddRange(fresh);
+        (isHaveMore, wasPageStale) = (isHaveMore && mails.Count >= PageSize, fresh.Count == 0);
         isLoadData = false;
         ChangeMail();
     }
@@ -89,9 +94,13 @@ public sealed partial class PanelEmail
 
     protected override void OnFrame()
     {
-        if (Game.Input.WentDown(Key.K) || (SV1.Active && isLaidOut && isHaveMore && !isLoadData && !IsTabFull() && scrollRect.IsNearEnd()))
+        if (Game.Input.WentDown(Key.K))
         {
             RequestPage(CourtPage + 1);
+        }
+        else if (SV1.Active && isLaidOut && isHaveMore && !isLoadData && !IsTabFull() && scrollRect.IsNearEnd())
+        {
+            RequestPage(NextPage());
         }
 
         isLaidOut = true;
@@ -102,6 +111,10 @@ public sealed partial class PanelEmail
         ListDate.Where(mail => AddIndex == (mail.IsFromSystem() ? Tab.SystemMail : Tab.PlayerMail));
 
     private bool IsTabFull() => ListCellMail.Count >= MostListed;
+
+    // Pages are cut from the server's list as it stands: a deletion moves later mail forward and new mail moves it back. So
+    // the next page is the one in which the mail held runs out, and mail that comes twice is listed once.
+    private int NextPage() => wasPageStale ? CourtPage + 1 : ListDate.Count / PageSize + 1;
 
     private void StartOver()
     {
