@@ -2,6 +2,7 @@ using Manor.Protocol;
 using Manor.Protocol.Account;
 using Manor.Protocol.Farm;
 using Manor.Protocol.Tables;
+using Manor.Server.Shared;
 
 namespace Manor.Server.Tests.Farm;
 
@@ -50,6 +51,25 @@ public sealed class FarmTests : IDisposable
         Assert.Equal(50, player.Balance(ItemIds.Milk));
         server.Advance(TimeSpan.FromDays(1));
         Assert.Equal(5, CowShed(player).remain_times);
+    }
+
+    [Theory]
+    [InlineData(false, false, 0)]
+    [InlineData(true, false, 14)]
+    [InlineData(false, true, 14)]
+    public void Only_a_vip_or_ad_free_player_feeds_without_an_ad_and_gets_the_sheds_bonus(bool isVip, bool isAdFree, int milk)
+    {
+        var player = server.Login("feeder");
+        server.Arrange(world =>
+        {
+            world.Players.Update(player.Id, stored => stored with { VipUntil = isVip ? int.MaxValue : 0, IsAdFree = isAdFree });
+            world.Db.Run($"INSERT INTO buildings VALUES ({player.Id}, {BuildingTypes.CowShed}, 3, 0, 0)");
+        });
+
+        var answer = player.Send(Farm, "normalFeed", new { animal_type = BuildingTypes.CowShed });
+
+        Assert.Equal(milk == 0 ? "观看广告后才能喂养" : "", answer.Code == 0 ? "" : answer.Message);
+        Assert.Equal((milk, milk == 0 ? 5 : 4), (player.Balance(ItemIds.Milk), CowShed(player).remain_times));
     }
 
     [Fact]
@@ -174,6 +194,58 @@ public sealed class FarmTests : IDisposable
     }
 
     [Fact]
+    public void Making_up_a_day_takes_an_ad_unless_the_player_is_vip_or_ad_free()
+    {
+        var player = server.Login("forgetful");
+        player.Give(ItemIds.SignTicket, 2);
+        var before = (player.Gold, player.Balance("1007"));
+        foreach (var key in new[] { "", "no_adv", "vip", server.Login("bob").WatchAd() })
+        {
+            Assert.Equal("广告奖励已失效，请重新观看", player.Refused("Sign", "redeemSignIn", new { week_day = 1, key }));
+        }
+
+        Assert.Equal("观看广告后才能补签", player.Refused("Sign", "decrRedeem"));
+        Assert.Equal((2, SignDay.Unsigned), (player.Balance(ItemIds.SignTicket), Week(player).Monday));
+
+        player.Ask("Sign", "redeemSignIn", new { week_day = 1, key = player.WatchAd() });
+        Assert.Equal((1, SignDay.Signed, before.Gold + 1000), (player.Balance(ItemIds.SignTicket), Week(player).Monday, player.Gold));
+
+        // Without an ad, the earliest missed day.
+        server.Arrange(world => world.Players.Update(player.Id, stored => stored with { IsAdFree = true }));
+        player.Ask("Sign", "decrRedeem");
+        Assert.Equal((0, SignDay.Signed, before.Item2 + 2), (player.Balance(ItemIds.SignTicket), Week(player).Tuesday, player.Balance("1007")));
+    }
+
+    [Fact]
+    public void Each_chest_pays_its_own_reward_once_the_points_are_there()
+    {
+        var player = server.Login("busy");
+        server.Arrange(world =>
+        {
+            world.Tallies.Add(player.Id, Tally.DayActivity, 99);
+            world.Tallies.Add(player.Id, Tally.WeekActivity, 100);
+        });
+        List<string> paid = [];
+        foreach (var (type, index) in new[] { 1, 2 }.SelectMany(type => Enumerable.Range(1, 5).Select(index => (type, index))))
+        {
+            var before = server.World.Ledger.Holdings(player.Id).ToDictionary(lot => lot.ItemId, lot => lot.Amount);
+            if (player.Send(Tasks, "getActiveReward", new { active_type = type, active_index = index }) is { Code: not 0 } refusal)
+            {
+                paid.Add(refusal.Message);
+                continue;
+            }
+
+            var gained = server.World.Ledger.Holdings(player.Id)
+                .Select(lot => lot with { Amount = lot.Amount - before.GetValueOrDefault(lot.ItemId) })
+                .Single(lot => lot.Amount != 0);
+            paid.Add($"{gained.ItemId}_{gained.Amount:0}");
+        }
+
+        Assert.Equal(
+            ["1001_500", "1007_1", "1001_1500", "1008_1", "活跃点不足", "1001_3000", "1009_1", "1002_20", "1008_3", "1002_60"], paid);
+    }
+
+    [Fact]
     public void A_deed_finishes_a_task_whose_points_open_a_chest_until_midnight()
     {
         var player = server.Login("newcomer");
@@ -193,6 +265,8 @@ public sealed class FarmTests : IDisposable
         Assert.Equal(0, tab.active.daily_active_point);
         Assert.All(tab.task_list, row => Assert.Equal((0, 0), (row.is_done, row.is_rec)));
     }
+
+    private static SignDay Week(TestPlayer player) => player.Ask<SignDay>("Sign", "getSignInRecord");
 
     private static startUpgrade_Data CowShed(TestPlayer player) =>
         player.Ask<startUpgrade_Data>(Farm, "checkUpgradeStatus", new { building_type = 2 });

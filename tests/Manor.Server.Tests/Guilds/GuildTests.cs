@@ -32,6 +32,27 @@ public sealed class GuildTests : IDisposable
         Assert.Equal(6, player.Ask<guilds_listData>("Guild", "guildList").guilds_list.Count);
     }
 
+    [Theory]
+    [InlineData("八个字的公会名字", null)]
+    [InlineData("九个字的公会名字啊", "公会名字不能超过8个字")]
+    public void A_guild_name_takes_eight_characters_and_not_nine(string name, string? refusal)
+    {
+        var founder = server.Login("landowner");
+        var request = new { name, badge = 1, notice = "公告" };
+
+        if (refusal is null)
+        {
+            founder.Ask("Guild", "createGuild", request);
+        }
+        else
+        {
+            Assert.Equal(refusal, founder.Refused("Guild", "createGuild", request));
+        }
+
+        var names = founder.Ask<guilds_listData>("Guild", "guildList").guilds_list.Select(guild => guild.name);
+        Assert.Equal(refusal is null, names.Contains(name));
+    }
+
     [Fact]
     public void A_neighbour_accepts_after_a_while_even_across_a_restart_and_the_other_applications_lapse()
     {
