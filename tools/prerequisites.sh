@@ -20,6 +20,11 @@ need_command() {
     command -v "$1" >/dev/null || missing+=("$2")
 }
 
+# need_file PATTERN PACKAGE: for what lies outside PATH
+need_file() {
+    compgen -G "$1" >/dev/null || missing+=("$2")
+}
+
 need_game_packages() {
     need_library libX11.so.6 libx11-6
     need_library libXext.so.6 libxext6
@@ -35,6 +40,17 @@ need_test_packages() {
     need_game_packages
     need_command Xvfb xvfb
     need_command xdotool xdotool
+    need_command xwininfo x11-utils
+    # A desktop of the tests' own: a session bus, a window manager, a keyring and its prompt, two input methods.
+    need_command dbus-run-session dbus-daemon
+    need_command openbox openbox
+    need_command gnome-keyring-daemon gnome-keyring
+    need_file /usr/libexec/gcr-prompter gcr
+    need_library libsecret-1.so.0 libsecret-1-0
+    need_command fcitx5 fcitx5
+    need_file "/usr/lib/*/fcitx5/libpinyin.so" fcitx5-chinese-addons
+    need_command ibus-daemon ibus
+    need_file /usr/libexec/ibus-engine-libpinyin ibus-libpinyin
 }
 
 # install_missing FUNCTION: installs what the function finds missing. A failure is not final: the game says what it cannot do without.

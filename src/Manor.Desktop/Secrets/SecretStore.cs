@@ -4,28 +4,34 @@ using Manor.Engine.Hosting;
 namespace Manor.Desktop.Secrets;
 
 /// <summary>
-/// The game's secrets, served from memory. A keyring can be slow, so the vault is read while the window opens, and written
-/// by another thread, in order, and only when something has changed.
+/// The game's secrets, served from memory. Files are written by another thread, in order, and quitting waits for them. The
+/// keyring is asked on a lane of its own that nothing waits for: it may be showing the player a prompt, and a game that is
+/// closed before it is answered leaves the secrets in the encrypted file, to be lent to the keyring at the next start.
 /// </summary>
 internal sealed class SecretStore : ISecretStore, IDisposable
 {
+    // How long the first read waits for a keyring that may be asking the player to unlock it.
+    private static readonly TimeSpan KeyringPatience = TimeSpan.FromSeconds(3);
+
     private readonly Vault vault;
     private readonly ILogSink log;
     private readonly Task<Dictionary<string, string>> loading;
-    private Task saving = Task.CompletedTask;
+    private readonly Lock gate = new();
+    private Dictionary<string, string>? secrets;
+    private Task files = Task.CompletedTask;
+    private Task keyring = Task.CompletedTask;
+    private int version;
+    private bool mayBeInKeyring;
+    private bool isClosed;
+    private SecretPlace reported;
 
     public SecretStore(Vault vault, ILogSink log)
     {
         (this.vault, this.log) = (vault, log);
-        loading = Task.Run(() =>
-        {
-            var secrets = new Dictionary<string, string>();
-            Attempt(() => Unpack(vault.Load(), secrets));
-            return secrets;
-        });
+        loading = Task.Run(Load);
     }
 
-    public string Read(string name) => loading.Join().GetValueOrDefault(name, "");
+    public string Read(string name) => Secrets.GetValueOrDefault(name, "");
 
     public void Write(string name, string secret)
     {
@@ -34,13 +40,139 @@ internal sealed class SecretStore : ISecretStore, IDisposable
             return;
         }
 
-        var secrets = loading.Join();
-        secrets[name] = secret;
-        var packed = Pack(secrets);
-        saving = saving.ContinueWith(_ => Attempt(packed.Length == 0 ? vault.Clear : () => vault.Save(packed)), TaskScheduler.Default);
+        Secrets[name] = secret;
+        var packed = Pack(Secrets);
+        lock (gate)
+        {
+            var written = ++version;
+            if (packed.Length == 0)
+            {
+                OnFiles(vault.Clear);
+                OnKeyring(() =>
+                {
+                    if (mayBeInKeyring)
+                    {
+                        vault.Recall();
+                    }
+                });
+            }
+            else
+            {
+                OnFiles(() =>
+                {
+                    vault.Keep(packed);
+                    Report(SecretPlace.File);
+                });
+                OnKeyring(() => Lend(packed, written));
+            }
+        }
     }
 
-    public void Dispose() => saving.Join();
+    /// <summary>Waits for the files, never for the keyring.</summary>
+    public void Dispose()
+    {
+        Task pending;
+        lock (gate)
+        {
+            isClosed = true;
+            pending = files;
+        }
+
+        pending.Join();
+    }
+
+    /// <summary>Waits for the keyring as well: how a test sees the end of its work.</summary>
+    internal void Settle()
+    {
+        Task Lane(ref Task lane)
+        {
+            lock (gate)
+            {
+                return lane;
+            }
+        }
+
+        Lane(ref keyring).Join();
+        Lane(ref files).Join();
+    }
+
+    private Dictionary<string, string> Secrets => secrets ??= Task.WhenAny(loading, Task.Delay(KeyringPatience)).Join() == loading
+        ? loading.Join()
+        : Forgotten();
+
+    private Dictionary<string, string> Load()
+    {
+        var loaded = new Dictionary<string, string>();
+        var place = vault.Place;
+        mayBeInKeyring = place == SecretPlace.Keyring;
+        Attempt(() => Unpack(vault.Load(), loaded));
+        Report(loaded.Count > 0 ? place : SecretPlace.None);
+        if (place == SecretPlace.File && loaded.Count > 0)
+        {
+            var packed = Pack(loaded);
+            OnKeyring(() => Lend(packed, written: 0));
+        }
+
+        return loaded;
+    }
+
+    private Dictionary<string, string> Forgotten()
+    {
+        log.Write(LogLevel.Warning, "The keyring did not answer in time: this run goes on without the stored login.");
+        return [];
+    }
+
+    // The keyring may take the secrets long after they were written, or never.
+    private void Lend(byte[] packed, int written)
+    {
+        mayBeInKeyring = true;
+        var isLent = vault.TryLend(packed);
+        lock (gate)
+        {
+            if (version == written && !isClosed)
+            {
+                OnFiles(() =>
+                {
+                    if (isLent)
+                    {
+                        vault.MarkLent();
+                    }
+
+                    Report(isLent ? SecretPlace.Keyring : SecretPlace.File);
+                });
+            }
+        }
+    }
+
+    private void Report(SecretPlace place)
+    {
+        if (place != reported)
+        {
+            reported = place;
+            log.Write(LogLevel.Information, place switch
+            {
+                SecretPlace.Keyring => "The login is kept in the system keyring.",
+                SecretPlace.File => "The login is kept in the encrypted file in the data folder, until a keyring takes it.",
+                _ => "No login is stored.",
+            });
+        }
+    }
+
+    private void OnFiles(Action work)
+    {
+        lock (gate)
+        {
+            files = files.ContinueWith(_ => Attempt(work), TaskScheduler.Default);
+        }
+    }
+
+    private void OnKeyring(Action work)
+    {
+        lock (gate)
+        {
+            keyring = keyring.ContinueWith(_ => Attempt(work), TaskScheduler.Default);
+        }
+    }
 
     private static byte[] Pack(Dictionary<string, string> secrets)
     {

@@ -24,9 +24,11 @@ internal sealed class SystemKeyring : IKeyring
 
     private static T? Attempt<T>(string entry, Func<Storage, T> use)
     {
+        // The library touches a file of its own beside the entry, to tell other processes of a change. None listens.
+        var marker = entry + ".keyring";
         try
         {
-            var place = new StorageCreationPropertiesBuilder(Path.GetFileName(entry) + ".keyring", Path.GetDirectoryName(entry))
+            var place = new StorageCreationPropertiesBuilder(Path.GetFileName(marker), Path.GetDirectoryName(entry))
                 .WithMacKeyChain(Service, entry)
                 .WithLinuxKeyring("manor.login", "default", "Manor login", new("service", Service), new("entry", entry));
             return use(Storage.Create(place.Build()));
@@ -35,6 +37,13 @@ internal sealed class SystemKeyring : IKeyring
         {
             // A missing library, a missing daemon and a refused prompt each throw their own kind, and all mean the same.
             return default;
+        }
+        finally
+        {
+            if (!OperatingSystem.IsWindows() && File.Exists(marker) && new FileInfo(marker).Length == 0)
+            {
+                File.Delete(marker);
+            }
         }
     }
 }

@@ -17,12 +17,32 @@ public static class AtomicFile
         }
 
         var sibling = path + ".new";
-        using (var file = new FileStream(sibling, options))
+        try
         {
-            file.Write(bytes);
-            file.Flush(flushToDisk: true);
-        }
+            using (var file = new FileStream(sibling, options))
+            {
+                file.Write(bytes);
+                file.Flush(flushToDisk: true);
+            }
 
-        File.Move(sibling, path, overwrite: true);
+            File.Move(sibling, path, overwrite: true);
+        }
+        catch (IOException)
+        {
+            // A full disk leaves the old file as it was, and no half-written sibling beside it.
+            DeleteQuietly(sibling);
+            throw;
+        }
+    }
+
+    private static void DeleteQuietly(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (IOException)
+        {
+        }
     }
 }

@@ -24,6 +24,8 @@ internal sealed class Child : IDisposable
         errors = process.StandardError.ReadToEndAsync();
     }
 
+    public bool HasExited => process.HasExited;
+
     public Task<string?> ReadLineAsync() => process.StandardOutput.ReadLineAsync().WaitAsync(Patience);
 
     public void Terminate()
@@ -38,9 +40,15 @@ internal sealed class Child : IDisposable
         return (process.ExitCode, await errors);
     }
 
+    public async Task<(int Code, string Output)> EndWithOutputAsync()
+    {
+        var output = await process.StandardOutput.ReadToEndAsync().WaitAsync(Patience);
+        return ((await EndAsync()).Code, output);
+    }
+
     public void Dispose()
     {
-        process.Kill();
+        process.Kill(entireProcessTree: true);
         process.Dispose();
     }
 }

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Manor.Desktop.Tests.Rig;
+using Manor.Engine.Controls;
+using Manor.Engine.Maths;
+using Manor.Testing;
+
+namespace Manor.Desktop.Tests;
+
+/// <summary>The real window among the programs of a real desktop.</summary>
+public sealed class DesktopTests : IDisposable
+{
+    // Waits until an X client has claimed what the test needs: the window manager's check window, an input method server.
+    private const string AwaitRoot = """
+        await_root() { until xprop -root "$1" 2>/dev/null | grep -q "$2"; do sleep 0.1; done; }
+        """;
+
+    private const string WindowManager = AwaitRoot + "\n" + """
+        openbox >/dev/null 2>&1 &
+        await_root _NET_SUPPORTING_WM_CHECK window
+        """;
+
+    private const string Ibus = AwaitRoot + "\n" + """
+        export HOME="$PWD" XMODIFIERS=@im=ibus
+        ibus-daemon --xim --daemonize --panel=disable
+        until [ "$(ibus engine 2>/dev/null)" = libpinyin ]; do ibus engine libpinyin 2>/dev/null; sleep 0.2; done
+        await_root XIM_SERVERS @server=ibus
+        """;
+
+    // Its XIM speaks on the spot only when told to; otherwise it draws the composition in a window of its own.
+    private const string Fcitx = AwaitRoot + "\n" + """
+        export XDG_CONFIG_HOME="$PWD" XMODIFIERS=@im=fcitx
+        mkdir -p fcitx5/conf
+        echo UseOnTheSpot=True > fcitx5/conf/xim.conf
+        printf '%s\n' '[Groups/0]' Name=Default 'Default Layout=us' DefaultIM=pinyin \
+            '[Groups/0/Items/0]' Name=keyboard-us '[Groups/0/Items/1]' Name=pinyin '[GroupOrder]' 0=Default > fcitx5/profile
+        fcitx5 -d >/dev/null 2>&1
+        until fcitx5-remote >/dev/null 2>&1; do sleep 0.2; done
+        await_root XIM_SERVERS @server=fcitx
+        """;
+
+    private static readonly Lazy<(Vector2 Box, Vector2 Login, Rect Field)> Controls = new(FindControls);
+
+    private readonly TempFolder data = new();
+
+    public void Dispose() => data.Dispose();
+
+    [LinuxFact]
+    public async Task One_click_under_a_window_manager_ticks_the_agreement_once()
+    {
+        using var desktop = await DesktopSession.StartAsync(data.Path, WindowManager);
+        foreach (var ticked in new[] { true, false })
+        {
+            await desktop.ClickAsync(Controls.Value.Box);
+            await desktop.WaitUntilAsync(() => IsAgreed() == ticked, $"the box to be {(ticked ? "ticked" : "clear")}");
+            await Task.Delay(500);
+            Assert.Equal(ticked, IsAgreed());
+        }
+    }
+
+    [LinuxTheory]
+    [InlineData("ibus", Ibus, "")]
+    [InlineData("fcitx5", Fcitx, "ctrl+space")]
+    public async Task Pinyin_is_composed_in_the_field_itself(string inputMethod, string setup, string toggle)
+    {
+        using var desktop = await DesktopSession.StartAsync(data.Path, setup);
+        var field = Controls.Value.Field;
+        await desktop.ClickAsync(Controls.Value.Box);
+        await desktop.ClickAsync(Controls.Value.Login);
+        await desktop.WaitUntilAsync(() => desktop.Ink(field, IsPaper) > field.Width * field.Height / 8, "the login sheet");
+        await desktop.ClickAsync(field.Center);
+        if (toggle != "")
+        {
+            await desktop.PressAsync(toggle);
+        }
+
+        var before = Ink(desktop, field);
+        await desktop.TypeAsync("zhuang");
+        await desktop.WaitUntilAsync(() => Ink(desktop, field) > before + 150, $"{inputMethod}'s composition in the field");
+        await desktop.PressAsync("Escape");
+        await desktop.WaitUntilAsync(() => Ink(desktop, field) < before + 50, "the field to be clear again");
+    }
+
+    // The dark of the field's text: the composition has it, the grey hint and an empty field do not.
+    private static int Ink(DesktopSession desktop, Rect field) =>
+        desktop.Ink(field, colour => colour.R + colour.G + colour.B < 300);
+
+    private static bool IsPaper((int R, int G, int B) colour) => colour.R + colour.G + colour.B > 700;
+
+    private bool IsAgreed()
+    {
+        var save = Path.Combine(data.Path, "PlayerSaveDate.txt");
+        return File.Exists(save) && File.ReadAllText(save).Contains("\"isAgree\":true", StringComparison.Ordinal);
+    }
+
+    // Where a player finds the agreement box, the login button and the name field, asked of a game without a window.
+    private static (Vector2, Vector2, Rect) FindControls()
+    {
+        using var world = new TestWorld();
+        var game = world.Launch();
+        Vector2 Spot(string name) => game.Run(() =>
+            game.Shown<Button>().Select(button => button.Node).Where(node => node.Name == name).Select(game.Reach).First(spot => spot is not null))!.Value;
+        var (box, login) = (Spot("btn_xy"), Spot("btn_1"));
+        game.TapAt(box).TapAt(login).Until(() => game.Shown<InputField>().Count > 0);
+        var field = game.Run(() => game.Shown<InputField>().Single().Node.WorldRect);
+        return (box, login, field);
+    }
+}

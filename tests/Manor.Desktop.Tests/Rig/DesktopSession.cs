@@ -1,0 +1,149 @@
+using System.Buffers.Binary;
+using System.Globalization;
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Manor.Desktop.Sdl;
+using Manor.Engine.Maths;
+
+namespace Manor.Desktop.Tests.Rig;
+
+/// <summary>
+/// The real program on a desktop of its own: a virtual screen, a private session bus, and whatever a setup script starts on them
+/// (a window manager, an input method) before it becomes the game. A test plays it with xdotool and reads the screen.
+/// </summary>
+internal sealed class DesktopSession : IDisposable
+{
+    private const int Width = 540;
+    private const int Height = 960;
+
+    // The setup runs in a folder of its own, given as $1; the game's command line follows.
+    private const string Script = """
+        cd "$1" && shift
+        . ./setup.sh
+        exec "$@"
+        """;
+
+    private static readonly Viewport Window = Viewport.Fit(Width, Height, 1);
+
+    private readonly TempFolder screen = new();
+    private readonly TempFolder home = new();
+    private readonly Child xvfb;
+    private Child? game;
+    private string windowId = "";
+
+    private DesktopSession() =>
+        xvfb = new Child("Xvfb", ["-displayfd", "1", "-screen", "0", "800x1100x24", "-fbdir", screen.Path, "-noreset"]);
+
+    public string Display { get; private set; } = "";
+
+    /// <summary>Starts the game, and returns once its window shows something.</summary>
+    /// <param name="setup">Shell commands for the session, run before the game.</param>
+    public static async Task<DesktopSession> StartAsync(string dataFolder, string setup)
+    {
+        var session = new DesktopSession();
+        try
+        {
+            session.Display = $":{await session.xvfb.ReadLineAsync()}";
+            File.WriteAllText(Path.Combine(session.home.Path, "setup.sh"), setup);
+            string[] play = ["dotnet", typeof(Launcher).Assembly.Location, "--data-dir", dataFolder, "--size", $"{Width}x{Height}"];
+            session.game = new Child("dbus-run-session", ["--", "sh", "-c", Script, "session", session.home.Path, .. play], session.Display);
+            using var patience = new CancellationTokenSource(Child.Patience);
+            while ((session.windowId = await session.RunAsync("xdotool", "search", "--class", "manor")) == "")
+            {
+                if (session.game.HasExited)
+                {
+                    Assert.Fail($"The session ended before a window showed: {(await session.game.EndAsync()).Errors}");
+                }
+
+                await Task.Delay(200, patience.Token);
+            }
+
+            session.windowId = session.windowId.Split('\n')[0];
+            while (session.ReadScreen().Pixels.Distinct().Count() < 1000)
+            {
+                await Task.Delay(200, patience.Token);
+            }
+
+            return session;
+        }
+        catch
+        {
+            session.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>A click as xdotool makes it: press and release a few microseconds apart.</summary>
+    public Task ClickAsync(Vector2 canvasPoint)
+    {
+        var at = Window.ToWindow(Rect.Around(canvasPoint, Vector2.One)).Center;
+        return RunAsync("xdotool", "mousemove", "--window", windowId, Whole(at.X), Whole(at.Y), "click", "1");
+    }
+
+    public Task TypeAsync(string text) => RunAsync("xdotool", "type", "--delay", "60", text);
+
+    public Task PressAsync(string key) => RunAsync("xdotool", "key", key);
+
+    /// <summary>How many pixels inside an area of the canvas pass the test.</summary>
+    public int Ink(Rect canvasArea, Func<(int R, int G, int B), bool> test)
+    {
+        var area = Window.ToWindow(canvasArea);
+        var (left, top) = WindowCorner();
+        var (pixels, stride) = ReadScreen();
+        var count = 0;
+        for (var y = (int)area.Min.Y; y < (int)area.Max.Y; y++)
+        {
+            for (var x = (int)area.Min.X; x < (int)area.Max.X; x++)
+            {
+                var pixel = pixels[((top + y) * stride) + left + x];
+                count += test(((int)(pixel >> 16) & 0xFF, (int)(pixel >> 8) & 0xFF, (int)pixel & 0xFF)) ? 1 : 0;
+            }
+        }
+
+        return count;
+    }
+
+    public async Task WaitUntilAsync(Func<bool> condition, string what)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(15));
+        while (!condition())
+        {
+            await Task.Delay(100, CancellationToken.None);
+            Assert.False(patience.IsCancellationRequested, $"Waited in vain for {what}.");
+        }
+    }
+
+    public void Dispose()
+    {
+        game?.Dispose();
+        xvfb.Dispose();
+        screen.Dispose();
+        home.Dispose();
+    }
+
+    private static string Whole(float value) => ((int)value).ToString(CultureInfo.InvariantCulture);
+
+    // A window manager puts the window in a frame; xwininfo tells where it is on the screen.
+    private (int Left, int Top) WindowCorner()
+    {
+        var info = RunAsync("xwininfo", "-id", windowId).GetAwaiter().GetResult().Split('\n');
+        int Absolute(string what) => int.Parse(info.Single(line => line.Contains(what, StringComparison.Ordinal)).Split(':')[1], CultureInfo.InvariantCulture);
+        return (Absolute("Absolute upper-left X"), Absolute("Absolute upper-left Y"));
+    }
+
+    // Xvfb mirrors its screen in a file: a header of big-endian words, a table of colours, then the rows.
+    private (uint[] Pixels, int Stride) ReadScreen()
+    {
+        var dump = File.ReadAllBytes(Path.Combine(screen.Path, "Xvfb_screen0"));
+        int Word(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(index * 4));
+        var pixels = dump.AsSpan(Word(0) + (Word(19) * 12));
+        return (MemoryMarshal.Cast<byte, uint>(pixels).ToArray(), Word(12) / 4);
+    }
+
+    private async Task<string> RunAsync(string program, params string[] args)
+    {
+        using var tool = new Child(program, args, Display);
+        var (_, output) = await tool.EndWithOutputAsync();
+        return output.Trim();
+    }
+}
