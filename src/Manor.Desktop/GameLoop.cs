@@ -16,6 +16,7 @@ internal sealed class GameLoop(Game game, GameWindow window, QuitSignal quit, Sc
     public void RunFrame()
     {
         var seconds = pacer.WaitForFrame(window.IsVisible ? game.TargetFrameRate : HiddenFrameRate);
+        FrameEvents.Log.Begin();
         var closed = events.Pump();
         game.Step(seconds);
         screenSaver.Follow(window.IsVisible);
@@ -23,6 +24,8 @@ internal sealed class GameLoop(Game game, GameWindow window, QuitSignal quit, Sc
         {
             window.Show(game.Scene);
         }
+
+        FrameEvents.Log.End();
 
         // A signal cannot be refused, and is no player's doing: the quit hooks are not asked.
         if (quit.Take() is { } signal)

@@ -8,12 +8,15 @@ public sealed partial class HeadlessGame
     private const float PatienceForAControl = 3;
 
     /// <summary>Taps the front-most shown object of that name, once a finger can reach it.</summary>
-    public HeadlessGame Tap(string name, Component? within = null)
+    public HeadlessGame Tap(string name, Component? within = null) => TapAt(Find(name, within));
+
+    /// <summary>Where a tap would land on the front-most shown object of that name, once a finger can reach it.</summary>
+    public Vector2 Find(string name, Component? within = null)
     {
         Vector2? spot = null;
         Until(() => (spot = Named(name, within).Select(Reach).LastOrDefault(point => point is not null)) is not null,
             PatienceForAControl, $"a '{name}' that can be tapped");
-        return TapAt(spot!.Value);
+        return spot!.Value;
     }
 
     public HeadlessGame Tap(Component control)

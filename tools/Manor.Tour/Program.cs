@@ -4,7 +4,8 @@ using Manor.Tour.Soak;
 
 const string Usage = """
     usage: Manor.Tour shots DIR [--width PIXELS] [LEG...]   one PNG for each stop, of every leg or of those named
-           Manor.Tour bench [screens]                       the speed figures beside their targets, or those of drawing only
+           Manor.Tour bench [window|server|screens] [--long] the speed figures beside their targets: all, the window's, the
+                                                            server's, or those of drawing alone; --long plays ten minutes
            Manor.Tour soak [SEED]                           random input, damaged frames, kills and dropped connections
     """;
 
@@ -21,9 +22,15 @@ try
         case ["bench", "screens"]:
             Benchmark.Screens();
             return 0;
-        case ["bench"]:
-            Benchmark.Screens();
-            await Benchmark.ServerAndWindow();
+        case ["bench", "server"]:
+            await Benchmark.Server();
+            return 0;
+        case ["bench", "window", .. var options] when options is [] or ["--long"]:
+            Benchmark.Window(playLong: options is ["--long"]);
+            return 0;
+        case ["bench", .. var options] when options is [] or ["--long"]:
+            Benchmark.Window(playLong: options is ["--long"]);
+            await Benchmark.Server();
             return 0;
         case ["soak"]:
             Soak(Random.Shared.Next());

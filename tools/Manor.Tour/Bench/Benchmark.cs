@@ -1,17 +1,17 @@
 namespace Manor.Tour.Bench;
 
-/// <summary>Measures the game against its targets and against references taken in the same run.</summary>
+/// <summary>Measures the game against its targets, as a player meets it, and against the bare window drawn in the same run.</summary>
 internal static class Benchmark
 {
     private const double Megabyte = 1 << 20;
 
+    /// <summary>Drawing only, headless and in this process: every screen of the tour, each frame timed alone.</summary>
     public static void Screens()
     {
         // The first walk meets every screen as a fresh process does, compiler and all; the second shows the steady state.
         using var window = new FrameBuffer((int)Canvas.Width, (int)Canvas.Height);
         var (cold, warm) = (new FrameMeter(window.Painter), new FrameMeter(window.Painter));
         cold.WalkTheTour();
-        var memory = Environment.WorkingSet;
         warm.WalkTheTour();
         PrintScreens(cold, warm);
 
@@ -23,21 +23,77 @@ internal static class Benchmark
         Report("opening a screen again, worst", $"{Worst(warm, cost => cost.LaterOpenings.Worst)}", "16.7 ms");
         var (few, many) = (SceneBench.Scrolling(100), SceneBench.Scrolling(10_000));
         Report("scrolling 10,000 rows", $"{many:F2} ms, {many / few:F2}× that of 100 rows", "1.2×");
-        Report("allocation in a steady frame, worst screen",
-            $"{Worst(warm, cost => cost.Allocations.Median) with { Unit = "bytes" }}", "1 KB");
-        Report("memory after the tour, server included", $"{memory / Megabyte:F0} MB", "200 MB");
     }
 
-    public static async Task ServerAndWindow()
+    /// <summary>The published game in a real window at both sizes, each figure beside the bare window's in the same run.</summary>
+    /// <param name="playLong">Plays ten minutes at the smaller size, for the memory.</param>
+    public static void Window(bool playLong)
     {
-        var answers = await ServerBench.AnswerTimes();
-        Report("100 players, 99th-percentile answer", $"{answers.Percentile(99):F1} ms (median {answers.Median:F1} ms)", "20 ms");
+        using var bench = new WindowBench();
+        var (launch, firstFrame) = bench.Launch();
+        var sessions = new[] { WindowBench.Small, WindowBench.Large }
+            .Select(size => (Yardstick: Yardstick(bench, size), Played: bench.Play(size, playLong && size == WindowBench.Small)))
+            .ToArray();
+        foreach (var (yardstick, played) in sessions)
+        {
+            PrintScreens(played, yardstick);
+        }
 
-        using var window = new WindowBench();
-        var (game, bare) = window.Launch();
-        Report("launch to the first frame and exit", $"{game:F0} ms, {game / bare:F2}× a bare window's {bare:F0} ms", "4×");
-        var (share, bytes) = window.IdleHub();
-        Report("idle hub in a 540×960 window", $"{share:P1} of a core, {bytes / Megabyte:F0} MB", "5 %");
+        foreach (var (yardstick, played) in sessions)
+        {
+            foreach (var label in (string[])[WindowBench.Spinning, WindowBench.Crowd])
+            {
+                var cost = played.Screens.GetValueOrDefault(label)?.ProcessorPerFrame ?? double.NaN;
+                Report($"CPU a frame, {label}, {played.Size}", $"{cost / yardstick:F2}× ({cost:F2} ms, yardstick {yardstick:F2} ms)", "1.5×");
+            }
+        }
+
+        Report($"idle hub, {WindowBench.Small}", $"{sessions[0].Played.IdleShare:P1} of a core", "1 %");
+        foreach (var (_, played) in sessions)
+        {
+            Report($"resident memory at the hub, {played.Size}", $"{played.HubBytes / Megabyte:F0} MB", "110 MB");
+        }
+
+        if (playLong)
+        {
+            var memory = sessions[0].Played.Memory;
+            var (end, half) = (memory[^1], memory.Last(sample => sample.At <= memory[^1].At / 2));
+            Report("resident memory after 10 minutes of play",
+                $"{end.Bytes / Megabyte:F0} MB, {(end.Bytes - half.Bytes) / Megabyte:+0;-0} MB over the last {(end.At - half.At).TotalMinutes:F0} minutes",
+                "150 MB, flat");
+        }
+
+        var worst = sessions.SelectMany(session => session.Played.Screens.Select(screen => (session.Played.Size, screen.Key, screen.Value)))
+            .MaxBy(screen => screen.Value.Busy.Percentile(99));
+        Report("99th-percentile frame, worst open screen", $"{worst.Value.Busy.Percentile(99):F1} ms ({worst.Key}, {worst.Size})", "16.7 ms");
+        Report("launch to a drawn login", $"{launch / firstFrame:F2}× ({launch:F0} ms, yardstick's first frame {firstFrame:F0} ms)", "2×");
+    }
+
+    public static async Task Server()
+    {
+        foreach (var (players, target) in ((int, string)[])[(300, "20 ms"), (1000, "50 ms")])
+        {
+            var (times, rate) = await ServerBench.AnswerTimes(players);
+            Report($"{players:N0} players at 4 requests a second, 99th-percentile answer",
+                $"{times.Percentile(99):F1} ms (median {times.Median:F1} ms, {rate:F0} answers a second)", target);
+        }
+    }
+
+    // The bare window is drawn before and after the game, so that a change in the machine's load falls on both.
+    private static double Yardstick(WindowBench bench, string size) => (bench.Yardstick(size) + bench.Yardstick(size)) / 2;
+
+    private static void PrintScreens(Session played, double yardstick)
+    {
+        Console.WriteLine($"{played.Size + " window",-20} {"frames",7} {"CPU ms",7} {"×yard",6} {"median",7} {"99th",7} {"gap 99th",8} {"KB",6}");
+        foreach (var (name, frames) in played.Screens)
+        {
+            Console.WriteLine($"{name,-20} {frames.Count,7} {frames.ProcessorPerFrame,7:F2} {frames.ProcessorPerFrame / yardstick,6:F2} "
+                + $"{frames.Busy.Median,7:F2} {frames.Busy.Percentile(99),7:F1} {frames.Intervals.Percentile(99),8:F1} "
+                + $"{frames.AllocatedPerFrame / 1024,6:F1}");
+        }
+
+        Console.WriteLine($"{"(the bare window)",-20} {"",7} {yardstick,7:F2} {1,6:F2}");
+        Console.WriteLine();
     }
 
     private static void PrintScreens(FrameMeter cold, FrameMeter warm)
@@ -56,7 +112,7 @@ internal static class Benchmark
     private static Figure Worst(FrameMeter meter, Func<ScreenCost, double> figure) =>
         meter.Screens.Select(screen => new Figure(screen.Key, figure(screen.Value))).MaxBy(each => each.Value);
 
-    private static void Report(string what, string figure, string target) => Console.WriteLine($"{what,-44} {figure,-62} target {target}");
+    private static void Report(string what, string figure, string target) => Console.WriteLine($"{what,-58} {figure,-58} target {target}");
 
     private readonly record struct Figure(string Screen, double Value, string Unit = "ms")
     {

@@ -4,11 +4,10 @@ using Manor.Server.Hosting;
 
 namespace Manor.Tour.Bench;
 
-/// <summary>A hundred players on the real listening server, with commits that wait for the disk.</summary>
+/// <summary>Many players on the real listening server, with commits that wait for the disk.</summary>
 internal static class ServerBench
 {
-    private const int Players = 100;
-    private const int RequestsEach = 36;
+    private const int RequestsEach = 40;
 
     /// <summary>What a busy player does, one request in three of which writes.</summary>
     private static readonly RequestEnvelope[] Habits =
@@ -21,22 +20,26 @@ internal static class ServerBench
         new("Store", "lottery", new { lottery_type = 1, lottery_num = 10 }),
     ];
 
-    /// <summary>Milliseconds from each request to its answer, with every player asking about four times a second.</summary>
-    public static async Task<Samples> AnswerTimes()
+    /// <summary>Milliseconds from each request to its answer, with every player asking about four times a second, and the answers
+    /// that left each second.</summary>
+    public static async Task<(Samples Times, double PerSecond)> AnswerTimes(int count)
     {
         var folder = Directory.CreateTempSubdirectory("manor-bench-");
         var times = new Samples();
+        TimeSpan took;
         await using (var server = await LocalServer.StartAsync(new ServerOptions { DataDir = folder.FullName }))
         {
-            var players = await Task.WhenAll(Enumerable.Range(0, Players)
+            var players = await Task.WhenAll(Enumerable.Range(0, count)
                 .Select(i => SocketPlayer.LogIn(new Uri(server.ApiAddress), $"player{i}")));
             await Play(players[0], 0, Habits.Length, new Samples());
+            var clock = Stopwatch.StartNew();
             await Task.WhenAll(players.Select((player, i) => Play(player, i, RequestsEach, times)));
+            took = clock.Elapsed;
             Array.ForEach(players, player => player.Dispose());
         }
 
         folder.Delete(recursive: true);
-        return times;
+        return (times, times.Count / took.TotalSeconds);
     }
 
     private static async Task Play(SocketPlayer player, int seed, int requests, Samples times)

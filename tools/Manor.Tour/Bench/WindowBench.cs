@@ -2,15 +2,27 @@ using System.Diagnostics;
 
 namespace Manor.Tour.Bench;
 
-/// <summary>The real game in a real window. On Linux without a display it brings its own.</summary>
+/// <summary>The published game in a real window, beside the bare window drawn in the same run. On Linux without a display it
+/// brings its own.</summary>
 internal sealed class WindowBench : IDisposable
 {
-    private const int Launches = 9;
-    private const string Size = "540x960";
+    public const string Small = "540x960";
+    public const string Large = "1080x1920";
+
+    private const int Launches = 7;
+    private const int YardstickFrames = 420;
+    private const int YardstickWarmUp = 60;
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(12);
+    private static readonly TimeSpan IdleWhile = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan LongPlay = TimeSpan.FromMinutes(10);
+    private static readonly TimeSpan MemoryEvery = TimeSpan.FromSeconds(15);
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("manor-bench-");
     private readonly Process? virtualScreen;
     private readonly string? display;
+    private readonly string game = Builds.Game();
+    private readonly string yardstick = Builds.Yardstick();
+    private IReadOnlyList<Vector2>? spots;
 
     public WindowBench()
     {
@@ -22,31 +34,77 @@ internal sealed class WindowBench : IDisposable
         }
     }
 
-    /// <summary>The median milliseconds from starting each program to its exit after one frame.</summary>
-    public (double Game, double Bare) Launch()
+    /// <summary>Where the time goes: a while on each of these screens, the wheel's turns and the adventure's crowd among them.</summary>
+    private static Route Route { get; } = new Route()
+        .Measure("hub", 4)
+        .Tap("btn_dzp").Measure("wheel", 3)
+        .Tap("btn_cjq", 0.2f).Measure(Spinning, 2.2f).Wait(1).Tap("btn_ESC")
+        .Tap("btn_cjq", 0.2f).Measure(Spinning, 2.2f).Wait(1).Tap("btn_ESC")
+        .Tap("btn_cjq", 0.2f).Measure(Spinning, 2.2f).Wait(1).Tap("btn_ESC")
+        .Tap("btn_ESC")
+        .Tap("btn_bag").Measure("bag", 3).Tap("btn_ESC")
+        .Tap("btn_mail").Measure("mail", 3).Tap("btn_ESC")
+        .Tap("Tog2").Measure("market", 3)
+        .Tap("Tog4").Measure("friends", 3)
+        .Tap("Tog5").Measure("guild", 3)
+        .Tap("Tog3")
+        .Tap("btn_dmx", 3).Measure(Crowd, 6)
+        .Tap("btn_ESC", 2);
+
+    public const string Spinning = "wheel, spinning";
+    public const string Crowd = "adventure, crowd";
+
+    /// <summary>The median milliseconds from starting each program to its exit after its first frame.</summary>
+    public (double Game, double Yardstick) Launch()
     {
-        var (game, bare) = (new Samples(), new Samples());
-        for (var i = 0; i < Launches; i++)
+        var (launched, bare) = (new Samples(), new Samples());
+        var data = Path.Combine(folder.FullName, "launch");
+        for (var i = 0; i <= Launches; i++)
         {
-            game.Add(TimeToExit("Manor.Desktop", "--data-dir", Path.Combine(folder.FullName, "launch"), "--size", Size, "--frames", "1"));
-            bare.Add(TimeToExit("Manor.BareWindow"));
+            // The first launch makes the local server's database, which only a new player waits for.
+            var time = TimeToExit(game, "--data-dir", data, "--size", Small, "--frames", "1");
+            if (i > 0)
+            {
+                launched.Add(time);
+                bare.Add(TimeToExit(yardstick, "--size", Small, "--frames", "1"));
+            }
         }
 
-        return (game.Median, bare.Median);
+        return (launched.Median, bare.Median);
     }
 
-    /// <summary>The hub left alone, with the local server in the same process.</summary>
-    public (double ShareOfCore, long Bytes) IdleHub()
+    /// <summary>The bare window's processor time a frame, the whole process's.</summary>
+    public double Yardstick(string size)
     {
-        using var game = Programs.Start("Manor.Desktop", ["--data-dir", LoggedInFolder(), "--size", Size], display);
-        Thread.Sleep(TimeSpan.FromSeconds(12));
-        var (used, clock) = (game.TotalProcessorTime, Stopwatch.StartNew());
-        Thread.Sleep(TimeSpan.FromSeconds(10));
-        game.Refresh();
-        var result = ((game.TotalProcessorTime - used) / clock.Elapsed, game.WorkingSet64);
-        game.Kill();
-        game.WaitForExit();
-        return result;
+        using var bare = new WatchedProgram(yardstick, ["--size", size, "--frames", $"{YardstickFrames}"], display);
+        return bare.UntilExit().Skip(YardstickWarmUp).ProcessorPerFrame;
+    }
+
+    /// <summary>Plays the route in a window of that size, logged in as a rich player.</summary>
+    /// <param name="playLong">Then goes on playing it until ten minutes have passed, watching the memory.</param>
+    public Session Play(string size, bool playLong)
+    {
+        spots ??= Route.Find("landowner");
+        var (width, height) = ParseSize(size);
+        using var window = new WatchedProgram(game, ["--data-dir", LoggedInFolder(size), "--size", size], display);
+        var launched = Stopwatch.StartNew();
+        Thread.Sleep(Settling);
+        var session = new Session(size) { HubBytes = window.ResidentBytes, IdleShare = Idle(window) };
+        var taps = new Window(display, window.Id, width, height);
+        foreach (var (label, from, to) in Route.Play(spots, taps))
+        {
+            session.Add(label, window.Between(from, to));
+        }
+
+        var watching = playLong ? Task.Run(() => Watch(window, launched, session.Memory)) : Task.CompletedTask;
+        while (playLong && launched.Elapsed < LongPlay)
+        {
+            Route.Play(spots, taps);
+        }
+
+        watching.GetAwaiter().GetResult();
+        session.Memory.Add((launched.Elapsed, window.ResidentBytes));
+        return session;
     }
 
     public void Dispose()
@@ -56,24 +114,84 @@ internal sealed class WindowBench : IDisposable
         folder.Delete(recursive: true);
     }
 
-    private double TimeToExit(string project, params string[] arguments)
+    private static double Idle(WatchedProgram window)
+    {
+        var (used, clock) = (window.ProcessorTime, Stopwatch.StartNew());
+        Thread.Sleep(IdleWhile);
+        return (window.ProcessorTime - used) / clock.Elapsed;
+    }
+
+    private static void Watch(WatchedProgram window, Stopwatch launched, List<(TimeSpan, long)> memory)
+    {
+        while (launched.Elapsed < LongPlay)
+        {
+            memory.Add((launched.Elapsed, window.ResidentBytes));
+            Thread.Sleep(MemoryEvery);
+        }
+    }
+
+    private static (int Width, int Height) ParseSize(string size) =>
+        size.Split('x') is [var across, var down] ? (int.Parse(across), int.Parse(down)) : throw new ArgumentException(size);
+
+    private double TimeToExit(string program, params string[] arguments)
     {
         var clock = Stopwatch.StartNew();
-        using var program = Programs.Start(project, arguments, display);
-        program.WaitForExit();
-        return program.ExitCode == 0
+        using var launched = WatchedProgram.Launch(program, arguments, display);
+        launched.WaitForExit();
+        return launched.ExitCode == 0
             ? clock.Elapsed.TotalMilliseconds
-            : throw new PlayException($"{project} ended with {program.ExitCode}.");
+            : throw new PlayException($"{Path.GetFileName(program)} ended with {launched.ExitCode}.");
     }
 
     /// <summary>A data folder that logs in by itself: a server with one login made, and a save file that carries its token.</summary>
-    private string LoggedInFolder()
+    private string LoggedInFolder(string name)
     {
-        var data = Path.Combine(folder.FullName, "idle");
+        var data = Path.Combine(folder.FullName, name);
         using var world = new TestWorld(folder: data);
         var save = new { isAgree = true, world.Play("landowner").Player.token_str };
         var serversOwn = Path.Combine(data, "server");
         File.WriteAllText(Path.Combine(serversOwn, "PlayerSaveDate.txt"), WireJson.Write(save));
         return serversOwn;
+    }
+}
+
+/// <summary>What one window's play showed.</summary>
+internal sealed class Session(string size)
+{
+    public string Size => size;
+    public long HubBytes { get; init; }
+    public double IdleShare { get; init; }
+    public SortedDictionary<string, ScreenFrames> Screens { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Resident bytes, from the launch.</summary>
+    public List<(TimeSpan At, long Bytes)> Memory { get; } = [];
+
+    public void Add(string label, FrameSpan span) =>
+        (Screens.GetValueOrDefault(label) ?? (Screens[label] = new ScreenFrames())).Add(span);
+}
+
+/// <summary>Every frame booked to one screen, from one or several whiles.</summary>
+internal sealed class ScreenFrames
+{
+    private double processor;
+    private double allocated;
+    private int steps;
+
+    public Samples Busy { get; } = new();
+    public Samples Intervals { get; } = new();
+
+    public int Count => Busy.Count;
+    public double ProcessorPerFrame => processor / steps;
+    public double AllocatedPerFrame => allocated / steps;
+
+    public void Add(FrameSpan span)
+    {
+        if (span.Count < 2)
+        {
+            return;
+        }
+
+        (processor, allocated, steps) = (processor + span.Processor, allocated + span.Allocated, steps + span.Count - 1);
+        span.AddTo(Busy, Intervals);
     }
 }
