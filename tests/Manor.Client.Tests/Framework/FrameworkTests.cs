@@ -102,13 +102,16 @@ public sealed class FrameworkTests : IDisposable
     }
 
     [Fact]
-    public void A_timer_runs_its_count_and_may_add_and_remove_timers()
+    public void A_timer_runs_its_count_a_cool_down_apart_and_may_add_and_remove_timers()
     {
         var timers = TimerManager.GetInstance;
+        var start = game.Game.Time.Now;
+        List<double> runs = [];
         TimerManager.DoSomething victim = () => heard.Add("victim");
         timers.Add_Timer(1, () =>
         {
             heard.Add("tick");
+            runs.Add(game.Game.Time.Now - start);
             timers.Remove_Timer(victim);
             timers.Add_Timer(100, () => heard.Add("late"), 1, E_Timer.isOne);
         }, 3, E_Timer.isRepeat);
@@ -116,7 +119,10 @@ public sealed class FrameworkTests : IDisposable
 
         game.Wait(8);
 
+        // Timers are looked at twice a second, so a run may come up to half a second after it was due, and the next is due a
+        // cool-down after that.
         Assert.Equal(["tick", "tick", "tick"], heard);
+        Assert.All(runs.Zip(runs.Prepend(0)), pair => Assert.InRange(pair.First - pair.Second, 1, 1.5 + 2 * TestWorld.FrameSeconds));
     }
 
     [Fact]
