@@ -11,8 +11,10 @@ public sealed partial class GM : BaseManager<GM>
     /// <summary>Short for the record of the running game.</summary>
     public static PlayerSaveDate Player => GetInstance.PlayerSaveDate;
 
-    /// <summary>Whether the player is a VIP now: the server's rule, which goes by the end of VIP and not by the login's flag.</summary>
-    public static bool IsVip => Player.IsVipAt(NumHelper.GetInstance.GetCurrentUnixTime());
+    /// <summary>
+    /// Whether the player is a VIP now: the server's rule, which goes by the end of VIP on its own clock, not by the login's flag.
+    /// </summary>
+    public static bool IsVip => Player.IsVipAt(ServerClock.GetInstance.Now.ToUnixTimeSeconds());
 
     /// <summary>Anyone may change a field, and calls <see cref="SaveData"/> if the change must last.</summary>
     public PlayerSaveDate PlayerSaveDate { get; private set; } = new();

@@ -6,6 +6,7 @@ using Manor.Client.Screens.Home.Reserves;
 using Manor.Client.Screens.Home.SignIn;
 using Manor.Client.Screens.Home.Tasks;
 using Manor.Client.UI.Popups;
+using Manor.Protocol.Vip;
 using Manor.StandIns;
 
 namespace Manor.Client.Tests.Farm;
@@ -51,6 +52,16 @@ public sealed class FarmDayTests : IDisposable
         Assert.Equal(["今天喂养已完成!"], game.Toasts.Skip(toasts));
         Assert.False(game.Shows<AdSheet>());
         Assert.Equal((5, 0), (game.Wire.CountOf("BuildingController_normalFeed"), game.Wire.CountOf("BuildingController_advFeed")));
+    }
+
+    [Fact]
+    public void Once_vip_has_ended_feeding_asks_for_an_ad_again()
+    {
+        var game = world.Play("landowner").Tap("btn_hy_vip").Tap("btn_1").Wait(2);
+        game.Skip(TimeSpan.FromDays(VipTerms.Days)).Tap("鸡舍").Tap("btn_wy");
+
+        Assert.True(game.Shows<AdSheet>());
+        Assert.Equal(0, game.Wire.CountOf("BuildingController_normalFeed"));
     }
 
     [Fact]

@@ -165,6 +165,11 @@ public sealed class MailboxTests : IDisposable
         giver.Type("amount", "100");
         Assert.Contains("x108", giver.Texts(dialog));
 
+        // The server's clock holds, not the device's: here an answer says that VIP has ended by now.
+        var later = world.Clock.GetUtcNow().AddDays(VipTerms.Days).ToUnixTimeSeconds();
+        giver.Wire.PushText($$$"""{"code":0,"message":"","time":"{{{later}}}","ext":"Index_index","data":{}}""");
+        Assert.Contains("x150", giver.Frames(2).Texts(dialog));
+
         giver.Skip(TimeSpan.FromDays(VipTerms.Days));
         Assert.Equal(["x50", "x150"], giver.Texts(dialog).Where(text => text.StartsWith('x')));
         var had = giver.Player.bsNum;

@@ -55,7 +55,7 @@ public sealed partial class PanelDzp : UIBase
         {
             Refuse("广告次数不足");
         }
-        else if (Player.isVip == 1)
+        else if (GM.IsVip)
         {
             SpinWithKey("vip");
         }

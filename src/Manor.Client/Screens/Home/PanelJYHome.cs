@@ -35,7 +35,7 @@ public sealed partial class PanelJYHome : UIBase
         ChangeName();
     }
 
-    public void ChangeVIP() => vip_image.Enabled = Player.isVip == 1;
+    public void ChangeVIP() => vip_image.Enabled = GM.IsVip;
 
     public void changeQdRed(int isDue) => qdRed.Enabled = isDue != 0;
 

@@ -50,7 +50,7 @@ public sealed partial class PanelSellCL : SaleDialog
     protected override void ShowBonusLine()
     {
         var bonus = Percent(Bonus);
-        textjc.Text = Player.isVip == 1 ? $"家园加成:{bonus} %" : $"家园加成 +{bonus}%";
+        textjc.Text = GM.IsVip ? $"家园加成:{bonus} %" : $"家园加成 +{bonus}%";
         ListCell.ForEach(cell => cell.ShowPrice());
     }
 }

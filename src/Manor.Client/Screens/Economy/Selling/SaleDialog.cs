@@ -13,7 +13,7 @@ public abstract class SaleDialog : AmountDialog
     protected int Bonus => BonusOn(Add);
 
     protected static int BonusOn(Item_info goods) =>
-        goods.SaleBonus(ItemMgr.GetInstance.GetBuild_infoByLv(GoodsTerms.HomeBuilding, Player.HomeLv), Player.isVip == 1);
+        goods.SaleBonus(ItemMgr.GetInstance.GetBuild_infoByLv(GoodsTerms.HomeBuilding, Player.HomeLv), GM.IsVip);
 
     /// <summary>What the store pays for that many units of the goods, bonus included.</summary>
     public static float PriceOf(Item_info goods, int count) =>

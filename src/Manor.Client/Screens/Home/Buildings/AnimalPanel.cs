@@ -53,7 +53,7 @@ public abstract partial class AnimalPanel : BuildingPanel
         {
             TipsHelper.Toast("今天喂养已完成!");
         }
-        else if (Player.isVip != 0)
+        else if (GM.IsVip)
         {
             SendFeed(AdvMgr.NoAd);
         }

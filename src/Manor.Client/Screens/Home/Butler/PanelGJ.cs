@@ -59,7 +59,7 @@ public sealed partial class PanelGJ : UIBase
             return;
         }
 
-        if (Player.isVip != 0)
+        if (GM.IsVip)
         {
             GetbutlerAddTime(adKey: null);
         }

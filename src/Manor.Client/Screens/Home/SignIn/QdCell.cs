@@ -64,7 +64,7 @@ public sealed partial class QdCell : UIBase
         {
             Log.Error("数据为加载");
         }
-        else if (Player.isVip == 1)
+        else if (GM.IsVip)
         {
             GetHyqd(AddDate);
         }
