@@ -84,8 +84,8 @@ public sealed class PlayerSaveDate
     public bool ShouldSerializetoken_str() => false;
 
     /// <summary>
-    /// Whether VIP still holds at the moment, in Unix seconds. The login's flag goes stale when <see cref="vip_day"/> passes in
-    /// the middle of a session, and the server charges by the end, not by the flag.
+    /// Whether VIP still holds at the moment, in Unix seconds. The login's flag goes stale when <see cref="vip_day"/> passes while
+    /// the game runs, and the server charges by the end, not by the flag.
     /// </summary>
     public bool IsVipAt(long now) => isVip == 1 && (!long.TryParse(vip_day, out var end) || end > now);
 }
