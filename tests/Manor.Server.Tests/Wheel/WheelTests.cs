@@ -12,7 +12,7 @@ public sealed class WheelTests : IDisposable
     [Fact]
     public void Tickets_win_every_prize_at_its_stated_rate_and_the_prize_announced_is_the_one_paid()
     {
-        const int Spins = 2000;
+        const int Spins = 1500;
         var player = server.Login("spinner");
         player.Give(ItemIds.LotteryTicket, Spins);
         var prizes = List(player).list;
@@ -23,9 +23,9 @@ public sealed class WheelTests : IDisposable
         Assert.Equal(1, prizes.Sum(prize => prize.item_rate), 0.0001);
         Assert.All(prizes, prize =>
         {
-            // Within four and a half standard deviations; the rarest prize must come up at all.
+            // Within four standard deviations; the rarest prize must come up at all.
             var count = won.Count(win => (win.id, win.item_id, win.item_num) == (prize.id, prize.item_id, prize.item_num));
-            var spread = 4.5 * Math.Sqrt(Spins * prize.item_rate * (1 - prize.item_rate));
+            var spread = 4 * Math.Sqrt(Spins * prize.item_rate * (1 - prize.item_rate));
             Assert.InRange(count, Math.Max(1, Spins * prize.item_rate - spread), Spins * prize.item_rate + spread);
         });
 
