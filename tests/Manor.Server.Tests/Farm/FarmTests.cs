@@ -182,9 +182,9 @@ public sealed class FarmTests : IDisposable
         player.Ask("Sign", "decrRedeem");
         var week = player.Ask<SignDay>("Sign", "getSignInRecord");
         Assert.Equal((SignDay.Signed, SignDay.Unsigned), (week.Monday, week.Tuesday));
-        foreach (var week_day in new[] { 0, 1, 3, 4 })
+        foreach (var (week_day, refusal) in new[] { (0, "只能补签本周漏掉的日子"), (1, "这一天已经签到过了"), (3, "只能补签本周漏掉的日子"), (4, "只能补签本周漏掉的日子") })
         {
-            player.Refused("Sign", "redeemSignIn", new { week_day, key = player.WatchAd() });
+            Assert.Equal(refusal, player.Refused("Sign", "redeemSignIn", new { week_day, key = player.WatchAd() }));
         }
 
         Assert.Equal(tickets - 1, player.Balance(ItemIds.SignTicket));
