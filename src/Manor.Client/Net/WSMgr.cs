@@ -54,8 +54,7 @@ public sealed partial class WSMgr : BaseMangerMono<WSMgr>
     /// <summary>Connects if need be, and sends the request as soon as the connection can carry it.</summary>
     public void TryLogin(string request)
     {
-        m_socket.Connect();
-        Log.Error("掉线...网络异常...尝试重新链接...");
+        Redial();
         if (request.Length > 0)
         {
             Enqueue(request, OutgoingRequest.ExtOf(request));
@@ -122,15 +121,20 @@ public sealed partial class WSMgr : BaseMangerMono<WSMgr>
 
     private void SendMsg(string request, string ext)
     {
-        if (m_socket.State == SocketState.Closed)
+        var isClosed = m_socket.State == SocketState.Closed;
+        Log.Info(isClosed ? "当前服务状态:离线" : "当前服务状态:在线");
+        if (isClosed)
         {
-            Log.Info("当前服务状态:离线");
-            TryLogin(request);
-            return;
+            Redial();
         }
 
-        Log.Info("当前服务状态:在线");
         Enqueue(request, ext);
+    }
+
+    private void Redial()
+    {
+        m_socket.Connect();
+        Log.Error("掉线...网络异常...尝试重新链接...");
     }
 
     private void Enqueue(string text, string ext)
