@@ -8,6 +8,9 @@ internal sealed record OutgoingRequest(long Serial, string Ext, string Text)
 {
     public const string LoginExt = "Index_enter";
 
+    /// <summary>How often the server has turned this request away for want of a login.</summary>
+    public int TimesRefused { get; set; }
+
     public byte[] Frame { get; } = Encoding.UTF8.GetBytes(Text);
 
     public bool IsLogin => Ext == LoginExt;
@@ -35,6 +38,7 @@ internal sealed class Outbox
 {
     // A server that leaves some request unanswered must not make this grow for the whole run.
     private const int MostOnTheWay = 256;
+    private const int MostRefusals = 3;
 
     private readonly List<OutgoingRequest> waiting = [];
     private readonly List<OutgoingRequest> onTheWay = [];
@@ -53,6 +57,22 @@ internal sealed class Outbox
     {
         var place = waiting.FindLastIndex(earlier => earlier.Serial < request.Serial) + 1;
         waiting.Insert(place, request);
+    }
+
+    /// <summary>
+    /// Holds a request that the server turned away for want of a login, until the next login. A server that keeps forgetting
+    /// its logins would otherwise have the two of them repeat each other for ever.
+    /// </summary>
+    public void HoldAgain(OutgoingRequest request)
+    {
+        if (++request.TimesRefused <= MostRefusals)
+        {
+            Hold(request);
+        }
+        else
+        {
+            Log.Error($"请求多次因未登录被拒绝, 不再发送: {request.Ext}");
+        }
     }
 
     public List<OutgoingRequest> TakeWaiting()

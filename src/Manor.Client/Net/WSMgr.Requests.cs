@@ -11,8 +11,15 @@ public sealed partial class WSMgr
         (GameConfigs.Current.DownloadApi is { Length: > 0 } host ? host.TrimEnd('/') : GameConfigs.Current.ApiUrl(""))
         + "/api/index/getDownloadUrl";
 
+    /// <summary>Logs in with the token; not at all once the server has said that this version of the app is too old.</summary>
     public void Login(string token)
     {
+        if (GM.Player.isNotLogin)
+        {
+            Log.Warning("当前版本已经过期, 不再登录");
+            return;
+        }
+
         if (token.Length == 0)
         {
             Log.Error("ERR");

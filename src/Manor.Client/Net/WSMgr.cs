@@ -283,7 +283,7 @@ public sealed partial class WSMgr : BaseMangerMono<WSMgr>
             isLoggedIn = false;
             if (request is not null && wantsSession && CanLogInAgain)
             {
-                outbox.Hold(request);
+                outbox.HoldAgain(request);
             }
         }
     }
