@@ -140,6 +140,18 @@ public sealed class GuildTests : IDisposable
     }
 
     [Fact]
+    public void The_president_rewrites_the_notice_within_its_sixty_characters()
+    {
+        var president = server.Login("president");
+        string Notice() => server.Login("reader").Ask<ghxqData>("Guild", "guildDetail", new { guild_id = Home }).guild_info.notice;
+
+        president.Ask("Guild", "setNotice", new { guild_id = Home, notice = new string('告', 60) });
+        Assert.Equal("公告内容不能超过60个字", president.Refused("Guild", "setNotice", new { guild_id = Home, notice = new string('新', 61) }));
+
+        Assert.Equal(new string('告', 60), Notice());
+    }
+
+    [Fact]
     public void A_member_who_quits_is_off_the_list_but_a_president_stays()
     {
         var (president, member) = (server.Login("president"), Seat("member", 1, GuildRole.Member));
