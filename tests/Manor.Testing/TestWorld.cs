@@ -56,9 +56,12 @@ public sealed class TestWorld : IDisposable
         world.RedDots.Refresh(player.Id);
     });
 
-    /// <summary>Puts goods in a player's bag, from the house, without telling the player's games.</summary>
-    public void Give(string uuid, string itemId, int count) =>
-        Arrange(uuid, (world, player) => world.Ledger.Grant(player.Id, itemId, count, "test"));
+    /// <summary>Puts goods in a player's bag, from the house, and sends the player's games the balances.</summary>
+    public void Give(string uuid, string itemId, int count) => Arrange(uuid, (world, player) =>
+    {
+        world.Ledger.Grant(player.Id, itemId, count, "test");
+        world.Pushes.SendBalances(player.Id);
+    });
 
     private void Arrange(string uuid, Action<Server.Core.World, Server.Shared.Player> change)
     {

@@ -20,7 +20,7 @@ internal sealed class SignInArea(World world) : Area
         routes.On(Controller, "getSignReward", _ => Catalogue.SignInRewards);
         routes.On(Controller, "signIn", player => Sign(player, Today));
         routes.On<MakeUpRequest>(Controller, "redeemSignIn", MakeUpAfterAd).Prepaid();
-        routes.On(Controller, "decrRedeem", MakeUpEarliest).Prepaid();
+        routes.On<FreeMakeUp>(Controller, "decrRedeem", MakeUpWithoutAd).Prepaid();
         routes.Every(TimeSpan.FromHours(1), RemindAtMidnight);
     }
 
@@ -60,11 +60,14 @@ internal sealed class SignInArea(World world) : Area
         return MakeUp(player, request.week_day);
     }
 
-    // This request names no day.
-    private List<Item_info> MakeUpEarliest(Player player)
+    // The day is the one tapped; a request that names none makes up the earliest one missed.
+    private List<Item_info> MakeUpWithoutAd(Player player, FreeMakeUp request)
     {
         Refusal.Unless(player.IsVip || player.IsAdFree, "观看广告后才能补签");
-        return MakeUp(player, Enumerable.Range(1, Today).FirstOrDefault(weekday => !HasSigned(player, weekday)));
+        var weekday = request.week_day != 0
+            ? request.week_day
+            : Enumerable.Range(1, Today).FirstOrDefault(weekday => !HasSigned(player, weekday));
+        return MakeUp(player, weekday);
     }
 
     private List<Item_info> MakeUp(Player player, int weekday)
@@ -83,4 +86,6 @@ internal sealed class SignInArea(World world) : Area
     }
 
     private sealed record MakeUpRequest(int week_day, string key = "");
+
+    private sealed record FreeMakeUp(int week_day = 0);
 }

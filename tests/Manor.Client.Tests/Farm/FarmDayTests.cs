@@ -125,6 +125,25 @@ public sealed class FarmDayTests : IDisposable
         Assert.Contains("已领取", game.Texts(thursday));
     }
 
+    [Theory]
+    [InlineData("president", false)]
+    [InlineData("newcomer", true)]
+    public void A_vip_or_ad_free_player_makes_up_the_day_tapped_not_the_earliest_missed(string account, bool isAdFree)
+    {
+        var game = world.Play(account);
+        if (isAdFree)
+        {
+            world.MakeAdFree(game.Player.uuid);
+            world.Give(game.Player.uuid, ItemIds.SignTicket, 1);
+        }
+
+        var tuesday = game.Frames(3).Tap("btn_qd").Shown<QdCell>()[1];
+        game.Tap("btn_lq", tuesday).Wait(0.5f);
+
+        Assert.Contains("已领取", game.Texts(tuesday));
+        Assert.Contains("可补签", game.Texts(game.Shown<QdCell>()[0]));
+    }
+
     [Fact]
     public void Success_is_announced_only_once_the_server_agrees()
     {

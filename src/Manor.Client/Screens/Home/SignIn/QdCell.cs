@@ -86,7 +86,7 @@ public sealed partial class QdCell : UIBase
         else if (IsMissed(day) && RequireTicket())
         {
             Player.sign_ticket--;
-            Sign(day, "decrRedeem");
+            Sign(day, "decrRedeem", new { week_day = day.day_int });
             WSMgr.Required.GetgetUserMoney();
         }
     }
@@ -113,7 +113,8 @@ public sealed partial class QdCell : UIBase
     {
         if (key == AdvMgr.NoAd)
         {
-            WSMgr.Send(Controller, "decrRedeem");
+            // The day is named, so the server makes up the one that was tapped rather than the earliest missed.
+            WSMgr.Send(Controller, "decrRedeem", new { week_day = AddDate?.day_int ?? 0 });
         }
         else if (AddDate is { } day)
         {
