@@ -20,13 +20,16 @@ public sealed class WheelTests : IDisposable
 
         var won = Enumerable.Range(0, Spins).Select(_ => player.Ask<Dzp_Iteminfo>("Store", "wheel")).ToList();
 
-        Assert.Equal(1, prizes.Sum(prize => prize.item_rate), 0.0001);
-        Assert.All(prizes, prize =>
+        // The wheel's published odds, which its rules screen must state and its draws follow.
+        double[] published = [0.01, 0.30, 0.10, 0.17, 0.12, 0.20, 0.04, 0.06];
+        Assert.Equal(published, prizes.Select(prize => Math.Round(prize.item_rate, 4)));
+        Assert.All(prizes.Zip(published), pair =>
         {
             // Within four standard deviations; the rarest prize must come up at all.
+            var (prize, rate) = pair;
             var count = won.Count(win => (win.id, win.item_id, win.item_num) == (prize.id, prize.item_id, prize.item_num));
-            var spread = 4 * Math.Sqrt(Spins * prize.item_rate * (1 - prize.item_rate));
-            Assert.InRange(count, Math.Max(1, Spins * prize.item_rate - spread), Spins * prize.item_rate + spread);
+            var spread = 4 * Math.Sqrt(Spins * rate * (1 - rate));
+            Assert.InRange(count, Math.Max(1, Spins * rate - spread), Spins * rate + spread);
         });
 
         var expected = new Dictionary<string, decimal>(before);
