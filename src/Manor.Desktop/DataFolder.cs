@@ -17,13 +17,13 @@ internal sealed class DataFolder : IDisposable
             Directory.CreateDirectory(root);
             claim = new FileStream(claimFile, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (IOException error) when (File.Exists(claimFile))
-        {
-            throw new StartupException($"Another game is using the data folder {root}. Close it, or give another --data-dir.", error);
-        }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"The data folder {root} cannot be used: {error.Message}", error);
+            throw !CanWrite(root)
+                ? new StartupException("数据文件夹是只读的，游戏无法保存。", $"The data folder {root} is read-only. Give one that can be written, with --data-dir.", error)
+                : error is IOException && File.Exists(claimFile)
+                ? new StartupException("另一个游戏正在使用数据文件夹。请先关闭它。", $"Another game is using the data folder {root}. Close it, or give another --data-dir.", error)
+                : new StartupException("数据文件夹无法使用。", $"The data folder {root} cannot be used: {error.Message}", error);
         }
     }
 
@@ -41,4 +41,18 @@ internal sealed class DataFolder : IDisposable
     }
 
     public void Dispose() => claim.Dispose();
+
+    // Asked only once the folder has failed: a lock that another game holds says nothing of whether it can be written.
+    private static bool CanWrite(string root)
+    {
+        try
+        {
+            using var probe = new FileStream(Path.Combine(root, $".probe-{Environment.ProcessId}"), FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 }

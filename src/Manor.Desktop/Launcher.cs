@@ -48,7 +48,7 @@ internal static class Launcher
         using var backend = connecting.Join();
         if (!hasChinese.Join())
         {
-            throw new StartupException("No Chinese font is installed. Install Noto Sans CJK (on Debian: fonts-noto-cjk).");
+            throw new StartupException("没有安装中文字体。请安装 Noto Sans CJK（Debian 上是 fonts-noto-cjk）。", "No Chinese font is installed. Install Noto Sans CJK (on Debian: fonts-noto-cjk).");
         }
 
         using var game = new Game(new GameHost

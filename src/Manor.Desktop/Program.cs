@@ -27,6 +27,7 @@ internal static class Program
         catch (StartupException error)
         {
             Console.Error.WriteLine($"manor: {error.Message.ReplaceLineEndings(" ")}");
+            Sdl.StartupBox.Show(error);
             return 2;
         }
     }

@@ -1,8 +1,10 @@
 using System.Buffers.Binary;
+using System.Globalization;
 using System.Net.WebSockets;
 using System.Runtime.InteropServices;
 using Manor.Desktop.Sdl;
 using Manor.Desktop.Tests.Rig;
+using Manor.Engine.Drawing;
 
 namespace Manor.Desktop.Tests;
 
@@ -32,7 +34,7 @@ public sealed class WindowTests : IDisposable
 
         using var socket = new ClientWebSocket { Options = { Proxy = null } };
         await socket.ConnectAsync(new Uri($"ws://127.0.0.1:{File.ReadAllText(Path.Combine(data.Path, "server.port"))}"), patience.Token);
-        await AssertRefusedAsync(display, "Another game is using");
+        await AssertRefusedAsync(display, "Another game is using", withBox: true);
 
         game.Terminate();
         Assert.Equal((0, ""), await game.EndAsync());
@@ -46,18 +48,59 @@ public sealed class WindowTests : IDisposable
 
         xvfb.Terminate();
         await xvfb.EndAsync();
-        await AssertRefusedAsync(display, "no display");
+        await AssertRefusedAsync(display, "no display", withBox: false);
     }
 
     private Child Play(string display, params string[] args) =>
         new("dotnet", [typeof(Launcher).Assembly.Location, "--data-dir", data.Path, .. args], display);
 
-    private async Task AssertRefusedAsync(string display, string reason)
+    [LinuxFact]
+    public async Task A_read_only_data_folder_is_named_as_read_only()
+    {
+        using (File.Create(Path.Combine(data.Path, "game.lock")))
+        {
+        }
+
+        const string ReadOnly = "mount --bind -o ro \"$1\" \"$1\" && shift && exec \"$@\"";
+        using var game = new Child("unshare", ["-rm", "sh", "-c", ReadOnly, "read-only", data.Path, "dotnet", typeof(Launcher).Assembly.Location, "--data-dir", data.Path]);
+        var (code, errors) = await game.EndAsync();
+        Assert.Equal(2, code);
+        Assert.Contains($"The data folder {data.Path} is read-only.", errors, StringComparison.Ordinal);
+    }
+
+    private async Task AssertRefusedAsync(string display, string reason, bool withBox)
     {
         using var game = Play(display);
+        if (withBox)
+        {
+            await AnswerBoxAsync(display);
+        }
+
         var (code, errors) = await game.EndAsync();
         Assert.Equal(2, code);
         Assert.Contains(reason, Assert.Single(errors.TrimEnd().Split('\n')), StringComparison.Ordinal);
+    }
+
+    // The box is the window of the game's class that is as wide as a box; it closes when its button is clicked.
+    private static async Task AnswerBoxAsync(string display)
+    {
+        using var patience = new CancellationTokenSource(Child.Patience);
+        while (true)
+        {
+            foreach (var window in (await Child.OutputOfAsync(display, "xdotool", "search", "--onlyvisible", "--class", "manor")).Split('\n'))
+            {
+                var size = await Child.OutputOfAsync(display, "xdotool", "getwindowgeometry", "--shell", window);
+                if (size.Contains($"WIDTH={StartupBox.Width}\n", StringComparison.Ordinal))
+                {
+                    var height = int.Parse(size.Split("HEIGHT=")[1].Split('\n')[0], CultureInfo.InvariantCulture);
+                    var button = NoticeCard.ButtonArea(StartupBox.Width, height).Center;
+                    await Child.OutputOfAsync(display, "xdotool", "mousemove", "--window", window, $"{(int)button.X}", $"{(int)button.Y}", "click", "1");
+                    return;
+                }
+            }
+
+            await Task.Delay(100, patience.Token);
+        }
     }
 
     private static bool IsBar(uint pixel) => (pixel | 0xFF000000) == Screen.BarColor;

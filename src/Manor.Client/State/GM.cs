@@ -45,12 +45,24 @@ public sealed partial class GM : BaseManager<GM>
         }
     }
 
+    /// <exception cref="IOException">The save failed; the player has been told, and what called it goes no further.</exception>
     public void SaveData()
     {
         // The token first: an older save file may be its only other copy.
         Game.Host.Secrets.Write(TokenEntry, PlayerSaveDate.token_str);
-        JsonMgr.GetInstance.SavePlyerData(PlayerSaveDate, SaveFolder);
+        try
+        {
+            JsonMgr.GetInstance.SavePlyerData(PlayerSaveDate, SaveFolder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            TipsHelper.Toast(IsDiskFull(error) ? "存档没有保存：磁盘已满。" : "存档没有保存：数据文件夹写不进去。");
+            throw;
+        }
     }
+
+    // ENOSPC, and the two ways Windows says it.
+    private static bool IsDiskFull(Exception error) => error.HResult is 28 or unchecked((int)0x80070070) or unchecked((int)0x80070027);
 
     public void RemovePlayerData()
     {

@@ -27,7 +27,7 @@ internal static class SettingsReader
         var settings = Apply(Apply(new Settings { DataDir = folder }, File.Exists(file) ? FromFile(file) : []), overrides);
         return settings.Server is null == settings.Api is null
             ? settings
-            : throw new StartupException("--server and --api go together: give both, or neither for the local server.");
+            : throw StartupException.InSettings("--server and --api go together: give both, or neither for the local server.");
     }
 
     private static Settings Apply(Settings settings, List<Assignment> assignments)
@@ -40,7 +40,7 @@ internal static class SettingsReader
             }
             catch (FormatException wanted)
             {
-                throw new StartupException($"{origin} must be {wanted.Message}, not \"{value}\".");
+                throw StartupException.InSettings($"{origin} must be {wanted.Message}, not \"{value}\".");
             }
         }
 
@@ -54,11 +54,11 @@ internal static class SettingsReader
         {
             var parts = (args[i] == "-h" ? "--help" : args[i]).Split('=', 2);
             var option = (IsFlag(parts[0]) ? Options.Named(parts[0][2..]) : null)
-                ?? throw new StartupException($"Unknown flag {parts[0]}. --help lists the flags.");
+                ?? throw StartupException.InSettings($"Unknown flag {parts[0]}. --help lists the flags.");
             var value = parts.Length == 2 ? parts[1]
                 : option.Value is null ? "true"
                 : i + 1 < args.Length && !IsFlag(args[i + 1]) ? args[++i]
-                : throw new StartupException($"{option.Flag} needs a value: {option.Flag} {option.Value}.");
+                : throw StartupException.InSettings($"{option.Flag} needs a value: {option.Flag} {option.Value}.");
             found.Add(new Assignment(option, value, option.Flag));
         }
 
@@ -89,16 +89,16 @@ internal static class SettingsReader
             using var document = JsonDocument.Parse(File.ReadAllText(path), lenient);
             return document.RootElement.ValueKind == JsonValueKind.Object
                 ? [.. document.RootElement.EnumerateObject().Select(Assign)]
-                : throw new StartupException($"{path} must hold one JSON object.");
+                : throw StartupException.InSettings($"{path} must hold one JSON object.");
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"{path} cannot be read: {error.Message}", error);
+            throw new StartupException("设置文件读不出来，游戏没有启动。", $"{path} cannot be read: {error.Message}", error);
         }
 
         Assignment Assign(JsonProperty entry) => Options.Named(entry.Name) is { IsCommand: false } option && option != Options.DataDir
             ? new Assignment(option, entry.Value.ToString(), $"\"{entry.Name}\" in {path}")
-            : throw new StartupException($"\"{entry.Name}\" cannot be set in {path}. --help lists the settings.");
+            : throw StartupException.InSettings($"\"{entry.Name}\" cannot be set in {path}. --help lists the settings.");
     }
 
     /// <param name="Origin">Where the player wrote it, for the message that refuses it.</param>

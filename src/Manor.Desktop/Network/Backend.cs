@@ -58,7 +58,7 @@ internal sealed class Backend : IDisposable
     {
         if (server?.Exception?.InnerException is { } error)
         {
-            throw new StartupException($"The local server did not start. {error.Message}", error);
+            throw new StartupException("本地服务器没有启动。", $"The local server did not start. {error.Message}", error);
         }
     }
 

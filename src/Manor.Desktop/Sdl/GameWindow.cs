@@ -28,7 +28,7 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
         window = SDL_CreateWindow("庄园", width, height, Style);
         if (window is null)
         {
-            throw new StartupException($"The window cannot be opened ({SDL_GetError()}).");
+            throw new StartupException("游戏窗口打不开。", $"The window cannot be opened ({SDL_GetError()}).");
         }
 
         SDL_SetWindowMinimumSize(window, WindowSize.Least, WindowSize.Least);

@@ -26,7 +26,7 @@ internal sealed unsafe class Screen : IDisposable
         front = SDL_GetWindowSurface(window);
         if (front is null)
         {
-            throw new StartupException($"The window cannot be drawn in ({SDL_GetError()}).");
+            throw new StartupException("游戏窗口无法绘制。", $"The window cannot be drawn in ({SDL_GetError()}).");
         }
 
         painted = front->format is SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888

@@ -28,7 +28,7 @@ internal static unsafe class Video
 
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
-            throw new StartupException($"There is no display to open the window on ({SDL_GetError()}).");
+            throw new StartupException("没有可以打开窗口的显示器。", $"There is no display to open the window on ({SDL_GetError()}).");
         }
 
         // These two take pixels as they are. Going through the GPU would only load its driver, slowly.

@@ -19,6 +19,8 @@ public static class Fonts
 
     public static bool HasChinese => Bold.Value is not null;
 
+    internal static SKTypeface? ChineseFace => Regular.Value;
+
     internal static Glyph GlyphOf(Rune character, bool bold) =>
         Glyphs.GetOrAdd((character, bold), static key => Measure(key.Item1, key.Item2));
 

@@ -47,6 +47,24 @@ public sealed class PlayerStateTests : IDisposable
     }
 
     [Fact]
+    public void A_save_on_a_full_disk_says_so_ends_the_action_and_leaves_the_old_file_alone()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        var before = File.ReadAllText(SaveFile);
+        File.CreateSymbolicLink(SaveFile + ".new", "/dev/full");
+        game.Player.ylvalue = 0.9f;
+
+        Assert.Throws<IOException>(GM.GetInstance.SaveData);
+        Assert.Equal("存档没有保存：磁盘已满。", game.Toasts[^1]);
+        Assert.Equal(before, File.ReadAllText(SaveFile));
+        Assert.False(File.Exists(SaveFile + ".new"));
+    }
+
+    [Fact]
     public void A_token_in_an_older_save_file_logs_in_and_moves_to_the_store()
     {
         var token = game.Player.token_str;

@@ -26,6 +26,13 @@ internal sealed class Child : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    /// <summary>Runs a tool to its end, and gives what it printed.</summary>
+    public static async Task<string> OutputOfAsync(string display, string program, params string[] args)
+    {
+        using var tool = new Child(program, args, display);
+        return (await tool.EndWithOutputAsync()).Output.Trim();
+    }
+
     public Task<string?> ReadLineAsync() => process.StandardOutput.ReadLineAsync().WaitAsync(Patience);
 
     public void Terminate()

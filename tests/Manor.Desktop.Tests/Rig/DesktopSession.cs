@@ -140,10 +140,5 @@ internal sealed class DesktopSession : IDisposable
         return (MemoryMarshal.Cast<byte, uint>(pixels).ToArray(), Word(12) / 4);
     }
 
-    private async Task<string> RunAsync(string program, params string[] args)
-    {
-        using var tool = new Child(program, args, Display);
-        var (_, output) = await tool.EndWithOutputAsync();
-        return output.Trim();
-    }
+    private Task<string> RunAsync(string program, params string[] args) => Child.OutputOfAsync(Display, program, args);
 }
