@@ -66,7 +66,9 @@ public sealed class DesktopTests : IDisposable
         var field = Controls.Value.Field;
         await desktop.ClickAsync(Controls.Value.Box);
         await desktop.ClickAsync(Controls.Value.Login);
-        await desktop.WaitUntilAsync(() => desktop.Ink(field, IsPaper) > field.Width * field.Height / 8, "the login sheet");
+        // Until the sheet has popped in and stands still, the field is not where it will be.
+        await desktop.WaitUntilAsync(() => desktop.Ink(field, IsPaper) > 0, "the login sheet");
+        await desktop.WaitForStillAsync(field);
         await desktop.ClickAsync(field.Center);
         if (toggle != "")
         {

@@ -19,7 +19,9 @@ internal sealed class DesktopSession : IDisposable
     // The setup runs in a folder of its own, given as $1; the game's command line follows.
     private const string Script = """
         cd "$1" && shift
-        . ./setup.sh
+        set -x
+        . ./setup.sh 2>setup.log
+        set +x
         exec "$@"
         """;
 
@@ -55,7 +57,12 @@ internal sealed class DesktopSession : IDisposable
                     Assert.Fail($"The session ended before a window showed: {(await session.game.EndAsync()).Errors}");
                 }
 
-                await Task.Delay(200, patience.Token);
+                if (patience.IsCancellationRequested)
+                {
+                    Assert.Fail($"No window showed. The setup said: {File.ReadAllText(Path.Combine(session.home.Path, "setup.log"))}");
+                }
+
+                await Task.Delay(200, CancellationToken.None);
             }
 
             session.windowId = session.windowId.Split('\n')[0];
@@ -85,22 +92,20 @@ internal sealed class DesktopSession : IDisposable
     public Task PressAsync(string key) => RunAsync("xdotool", "key", key);
 
     /// <summary>How many pixels inside an area of the canvas pass the test.</summary>
-    public int Ink(Rect canvasArea, Func<(int R, int G, int B), bool> test)
-    {
-        var area = Window.ToWindow(canvasArea);
-        var (left, top) = WindowCorner();
-        var (pixels, stride) = ReadScreen();
-        var count = 0;
-        for (var y = (int)area.Min.Y; y < (int)area.Max.Y; y++)
-        {
-            for (var x = (int)area.Min.X; x < (int)area.Max.X; x++)
-            {
-                var pixel = pixels[((top + y) * stride) + left + x];
-                count += test(((int)(pixel >> 16) & 0xFF, (int)(pixel >> 8) & 0xFF, (int)pixel & 0xFF)) ? 1 : 0;
-            }
-        }
+    public int Ink(Rect canvasArea, Func<(int R, int G, int B), bool> test) =>
+        Pixels(canvasArea).Count(pixel => test(((int)(pixel >> 16) & 0xFF, (int)(pixel >> 8) & 0xFF, (int)pixel & 0xFF)));
 
-        return count;
+    /// <summary>Waits until an area of the canvas has looked the same for a while: what pops in has settled.</summary>
+    public async Task WaitForStillAsync(Rect canvasArea)
+    {
+        var (last, still) = (Pixels(canvasArea), 0);
+        while (still < 5)
+        {
+            await Task.Delay(100);
+            var now = Pixels(canvasArea);
+            still = now.SequenceEqual(last) ? still + 1 : 0;
+            last = now;
+        }
     }
 
     public async Task WaitUntilAsync(Func<bool> condition, string what)
@@ -122,6 +127,23 @@ internal sealed class DesktopSession : IDisposable
     }
 
     private static string Whole(float value) => ((int)value).ToString(CultureInfo.InvariantCulture);
+
+    private List<uint> Pixels(Rect canvasArea)
+    {
+        var area = Window.ToWindow(canvasArea);
+        var (left, top) = WindowCorner();
+        var (pixels, stride) = ReadScreen();
+        var inside = new List<uint>();
+        for (var y = (int)area.Min.Y; y < (int)area.Max.Y; y++)
+        {
+            for (var x = (int)area.Min.X; x < (int)area.Max.X; x++)
+            {
+                inside.Add(pixels[((top + y) * stride) + left + x]);
+            }
+        }
+
+        return inside;
+    }
 
     // A window manager puts the window in a frame; xwininfo tells where it is on the screen.
     private (int Left, int Top) WindowCorner()
