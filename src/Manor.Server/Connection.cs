@@ -16,10 +16,16 @@ public sealed class Connection : IDisposable
     /// <summary>Who has logged in on this line.</summary>
     internal long? PlayerId { get; set; }
 
+    /// <summary>The player as last read for a request on this line, and the <see cref="Shared.Players.Revision"/> then.</summary>
+    internal (Shared.Player Player, long Revision)? Kept { get; set; }
+
     internal bool IsClosed { get; set; }
 
     /// <summary>Handles one request. Its answer, and any pushes, have been sent when this returns.</summary>
     public void Receive(ReadOnlySpan<byte> frame) => server.Receive(this, frame);
+
+    /// <summary>Hands one request to the server's own thread. The task ends when its answer, and any pushes, have been sent.</summary>
+    public Task ReceiveAsync(ReadOnlySpan<byte> frame) => server.ReceiveAsync(this, frame);
 
     public void Dispose() => server.Disconnect(this);
 }

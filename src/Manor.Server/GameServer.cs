@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Manor.Server.Core;
 using Manor.Server.Storage;
 
@@ -5,13 +6,21 @@ namespace Manor.Server;
 
 /// <summary>
 /// The game server and its web API, without any transport. One lock admits one request at a time, so areas are
-/// single-threaded code, and the same clock, seed and requests give the same answers.
+/// single-threaded code, and the same clock, seed and requests give the same answers. The wait for the disk is outside the lock:
+/// each commit's frames wait in the <see cref="Outbox"/>, and one flush of the log releases the frames of many commits.
 /// </summary>
 public sealed class GameServer : IDisposable
 {
     private readonly Lock gate = new();
     private readonly Routes routes = new();
     private readonly Dispatcher dispatcher;
+
+    // Requests from sockets, handled one after another on a thread of their own, so that no pool thread waits at the lock.
+    private readonly BlockingCollection<(Connection From, Request? Request, TaskCompletionSource Done)> requests = [];
+    private readonly AutoResetEvent committed = new(false);
+    private readonly Lock starting = new();
+    private Thread? handler;
+    private Thread? syncer;
     private bool disposed;
 
     /// <exception cref="DataFolderException">The data folder is in use, or was written by a newer version.</exception>
@@ -43,29 +52,41 @@ public sealed class GameServer : IDisposable
 
     internal World World { get; }
 
-    /// <param name="send">Takes each outgoing text frame, in order. It runs under the server's lock: queue the frame and return.</param>
+    /// <param name="send">Takes each outgoing text frame, in order. It runs under the outbox's lock: queue the frame and return.</param>
     public Connection Connect(Action<string> send) => new(this, send);
 
     /// <summary>Does the work that the clock has made due. Call it several times a second.</summary>
     public void Tick()
     {
+        long ticket;
         lock (gate)
         {
             if (!disposed)
             {
                 dispatcher.RunDueJobs();
             }
+
+            ticket = World.Outbox.Committed;
         }
+
+        World.Outbox.Release(ticket);
     }
 
+    /// <summary>Answers once what the call changed is on the disk.</summary>
     public WebAnswer HandleWeb(string method, string pathAndQuery, IReadOnlyDictionary<string, string> form)
     {
+        WebAnswer answer;
+        long ticket;
         lock (gate)
         {
-            return disposed ? WebAnswer.Error(503, "服务器已关闭")
+            answer = disposed ? WebAnswer.Error(503, "服务器已关闭")
                 : WebCall.Parse(method, pathAndQuery, form) is { } call ? dispatcher.HandleWeb(call)
                 : WebAnswer.Error(400, Request.BadPayload);
+            ticket = World.Outbox.Committed;
         }
+
+        World.Outbox.Release(ticket);
+        return answer;
     }
 
     /// <summary>What is wrong with the ledger; empty when it balances.</summary>
@@ -79,41 +100,141 @@ public sealed class GameServer : IDisposable
 
     public void Dispose()
     {
+        requests.CompleteAdding();
         lock (gate)
         {
             if (!disposed)
             {
+                World.Outbox.Close();
                 World.Db.Dispose();
             }
 
             disposed = true;
         }
+
+        committed.Set();
+        handler?.Join();
+        syncer?.Join();
     }
 
     internal void Receive(Connection connection, ReadOnlySpan<byte> frame)
     {
-        var request = Request.Parse(frame);
+        var request = Read(frame);
+        long ticket;
         lock (gate)
         {
-            if (disposed || connection.IsClosed)
-            {
-                return;
-            }
+            Handle(connection, request);
+            ticket = World.Outbox.Committed;
+        }
 
-            // A request must not find an order or a round that the clock has already ended.
-            dispatcher.RunDueJobs();
-            dispatcher.Handle(connection, request);
+        World.Outbox.Release(ticket);
+    }
+
+    internal Task ReceiveAsync(Connection connection, ReadOnlySpan<byte> frame)
+    {
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var request = Read(frame);
+        StartThreads();
+        try
+        {
+            requests.Add((connection, request, done));
+            return done.Task;
+        }
+        catch (InvalidOperationException)
+        {
+            // The server has closed.
+            return Task.CompletedTask;
         }
     }
 
     internal void Disconnect(Connection connection)
     {
+        long ticket;
         lock (gate)
         {
             connection.IsClosed = true;
             if (!disposed)
             {
                 dispatcher.LogOut(connection);
+            }
+
+            ticket = World.Outbox.Committed;
+        }
+
+        World.Outbox.Release(ticket);
+    }
+
+    // Outside the lock: the route table does not change once the server has started.
+    private Request? Read(ReadOnlySpan<byte> frame)
+    {
+        var request = Request.Parse(frame);
+        if (request is not null)
+        {
+            routes.Find(request)?.ReadAhead(request);
+        }
+
+        return request;
+    }
+
+    private void Handle(Connection connection, Request? request)
+    {
+        if (disposed || connection.IsClosed)
+        {
+            return;
+        }
+
+        // A request must not find an order or a round that the clock has already ended.
+        dispatcher.RunDueJobs();
+        dispatcher.Handle(connection, request);
+    }
+
+    private void StartThreads()
+    {
+        lock (starting)
+        {
+            if (handler is null && !requests.IsAddingCompleted)
+            {
+                handler = new Thread(HandleRequests) { IsBackground = true, Name = "Game server" };
+                syncer = new Thread(SyncCommits) { IsBackground = true, Name = "Game server's disk" };
+                handler.Start();
+                syncer.Start();
+            }
+        }
+    }
+
+    private void HandleRequests()
+    {
+        foreach (var (connection, request, done) in requests.GetConsumingEnumerable())
+        {
+            lock (gate)
+            {
+                Handle(connection, request);
+                World.Outbox.Notify(done);
+            }
+
+            // Without a disk to wait for, the frames leave at once; otherwise the other thread flushes while this one goes on.
+            if (World.Options.Durable)
+            {
+                committed.Set();
+            }
+            else
+            {
+                World.Outbox.Release(World.Outbox.Committed);
+            }
+        }
+    }
+
+    private void SyncCommits()
+    {
+        while (committed.WaitOne() && !disposed)
+        {
+            try
+            {
+                World.Outbox.Release(World.Outbox.Committed);
+            }
+            catch (IOException error)
+            {
+                World.Log($"The log cannot be flushed to the disk: {error}");
             }
         }
     }

@@ -40,9 +40,9 @@ unsafe
     using var surface = SKSurface.Create(info, pixels->pixels, pixels->pitch);
     var folder = Path.Combine(AppContext.BaseDirectory, "Pictures");
     var pictures = Directory.GetFiles(folder, "*.png").Order(StringComparer.Ordinal).Select(SKImage.FromEncodedData).ToArray();
-    using var background = Scaled(pictures[0], info.Width, info.Height);
+    using var background = Scaled(pictures[0], info.Width, info.Height, SKAlphaType.Opaque);
     var side = (int)(SpriteShare * info.Width);
-    var sprites = pictures.Select(picture => Scaled(picture, side, side)).ToArray();
+    var sprites = pictures.Select(picture => Scaled(picture, side, side, SKAlphaType.Premul)).ToArray();
     var random = new Random(1);
     var places = Enumerable.Range(0, Sprites)
         .Select(_ => (X: random.NextSingle() * info.Width, Y: random.NextSingle() * info.Height, Angle: random.NextSingle() * 6.3f))
@@ -86,9 +86,10 @@ SDL_Quit();
 return 0;
 
 // Once, as the game does: every frame then copies pixels without filtering them.
-static SKImage Scaled(SKImage picture, int width, int height)
+// An opaque background is copied rather than blended.
+static SKImage Scaled(SKImage picture, int width, int height, SKAlphaType alpha)
 {
-    using var scaled = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+    using var scaled = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, alpha));
     scaled.Canvas.DrawImage(picture, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear));
     return scaled.Snapshot();
 }

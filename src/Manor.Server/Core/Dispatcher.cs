@@ -1,5 +1,6 @@
 using Manor.Protocol;
 using Manor.Server.Login;
+using Manor.Server.Shared;
 
 namespace Manor.Server.Core;
 
@@ -104,7 +105,7 @@ internal sealed class Dispatcher(World world, Routes routes)
     {
         var refusal = Attempt(request.Name, () =>
         {
-            world.Pushes.Answer(connection, request.Name, route.Handler(world.Players[playerId], request));
+            world.Pushes.Answer(connection, request.Name, route.Handler(PlayerOn(connection, playerId), request));
             if (request.Name == HubRequest)
             {
                 world.RedDots.Refresh(playerId);
@@ -120,6 +121,20 @@ internal sealed class Dispatcher(World world, Routes routes)
         {
             RunUnattended("Sending the balances", () => world.Pushes.SendBalances(playerId));
         }
+    }
+
+    // A request reads its own player first; unless a player has changed since, the copy kept on the line is as good.
+    private Player PlayerOn(Connection connection, long playerId)
+    {
+        var players = world.Players;
+        if (connection.Kept is var (kept, revision) && kept.Id == playerId && revision == players.Revision)
+        {
+            return players.Refresh(kept);
+        }
+
+        var player = players[playerId];
+        connection.Kept = (player, players.Revision);
+        return player;
     }
 
     private void Refuse(Connection connection, string name, string message) => world.Pushes.Refuse(connection, name, message);

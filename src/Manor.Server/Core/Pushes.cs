@@ -1,14 +1,13 @@
 using System.Globalization;
-using Manor.Protocol;
 
 namespace Manor.Server.Core;
 
 /// <summary>Who is online, and the frames that wait for the commit. A push to a player who is offline is dropped.</summary>
-internal sealed class Pushes(World world)
+internal sealed class Pushes(World world, Outbox outbox)
 {
     private readonly Dictionary<long, List<Connection>> online = [];
-    private readonly List<(Connection To, string Frame)> leading = [];
-    private readonly List<(Connection To, string Frame)> trailing = [];
+    private readonly List<(Connection To, OutgoingFrame Frame)> leading = [];
+    private readonly List<(Connection To, OutgoingFrame Frame)> trailing = [];
 
     public bool IsOnline(long playerId) => online.ContainsKey(playerId);
 
@@ -28,8 +27,8 @@ internal sealed class Pushes(World world)
 
     internal void Answer(Connection connection, string name, object? data) => leading.Add((connection, Frame(0, "成功", name, data)));
 
-    /// <summary>Leaves at once: a refusal has no commit to wait for.</summary>
-    internal void Refuse(Connection connection, string name, string message) => Deliver(connection, Frame(1, message, name, null));
+    /// <summary>A refusal has no commit of its own, so it leaves as soon as the frames before it have.</summary>
+    internal void Refuse(Connection connection, string name, string message) => outbox.Add(connection, Frame(1, message, name, null));
 
     internal void Attach(Connection connection, long playerId)
     {
@@ -57,14 +56,15 @@ internal sealed class Pushes(World world)
         return playerId;
     }
 
+    /// <summary>Hands the frames of a commit to the outbox, which sends them once the commit is on the disk.</summary>
     internal void Flush()
     {
-        (Connection, string)[] frames = [.. leading, .. trailing];
-        Discard();
-        foreach (var (to, frame) in frames)
+        foreach (var (to, frame) in leading.Concat(trailing))
         {
-            Deliver(to, frame);
+            outbox.Add(to, frame);
         }
+
+        Discard();
     }
 
     internal void Discard()
@@ -73,7 +73,7 @@ internal sealed class Pushes(World world)
         trailing.Clear();
     }
 
-    private void Queue(List<(Connection, string)> queue, long playerId, string name, object data)
+    private void Queue(List<(Connection, OutgoingFrame)> queue, long playerId, string name, object data)
     {
         if (!online.TryGetValue(playerId, out var connections))
         {
@@ -84,27 +84,7 @@ internal sealed class Pushes(World world)
         queue.AddRange(connections.Select(connection => (connection, frame)));
     }
 
-    // The client drops a frame without data, so there is always at least an empty object. The time carries the zone, since
-    // clients count the game's days by it.
-    private string Frame(int code, string message, string ext, object? data) => WireJson.Write(new
-    {
-        code,
-        message,
-        time = world.Calendar.Time.ToString("yyyy-MM-dd'T'HH:mm:sszzz", CultureInfo.InvariantCulture),
-        ext,
-        data = data ?? new object(),
-    });
-
-    // One broken line must not cost the other players their frames.
-    private void Deliver(Connection to, string frame)
-    {
-        try
-        {
-            to.Send(frame);
-        }
-        catch (Exception error)
-        {
-            world.Log($"Sending a frame failed: {error}");
-        }
-    }
+    // The time carries the zone, since clients count the game's days by it.
+    private OutgoingFrame Frame(int code, string message, string ext, object? data) =>
+        new(code, message, world.Calendar.Time.ToString("yyyy-MM-dd'T'HH:mm:sszzz", CultureInfo.InvariantCulture), ext, data);
 }

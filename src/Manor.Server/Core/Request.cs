@@ -15,6 +15,9 @@ internal sealed record Request(string Name, string PayloadJson)
 
     private static readonly JsonSerializer Reader = WireJson.CreateSerializer(new WholeNumbers());
 
+    // The payload as it was last read, so that reading it ahead, outside the server's lock, spares the handler the work.
+    private object? read;
+
     /// <summary>Null when the frame is no request envelope.</summary>
     public static Request? Parse(ReadOnlySpan<byte> frame)
     {
@@ -36,9 +39,16 @@ internal sealed record Request(string Name, string PayloadJson)
     public T Payload<T>()
         where T : class
     {
+        if (read is T known)
+        {
+            return known;
+        }
+
         try
         {
-            return Texts<T>.FillIn(WireJson.Read<T>(PayloadJson, Reader) ?? throw new Refusal(BadPayload));
+            var payload = Texts<T>.FillIn(WireJson.Read<T>(PayloadJson, Reader) ?? throw new Refusal(BadPayload));
+            read = payload;
+            return payload;
         }
         catch (Exception error) when (error is JsonException or OverflowException)
         {

@@ -16,7 +16,8 @@ internal sealed class Routes
         Add(controller, action, (player, _) => handler(player));
 
     public Route On<TPayload>(string controller, string action, Func<Player, TPayload, object> handler)
-        where TPayload : class => Add(controller, action, (player, request) => handler(player, request.Payload<TPayload>()));
+        where TPayload : class => Add(controller, action, (player, request) => handler(player, request.Payload<TPayload>()))
+        .Reading(request => request.Payload<TPayload>());
 
     /// <summary>A request whose answer carries an empty object.</summary>
     public Route On(string controller, string action, Action<Player> handler) => Add(controller, action, (player, _) =>
@@ -30,7 +31,7 @@ internal sealed class Routes
     {
         handler(player, request.Payload<TPayload>());
         return null;
-    });
+    }).Reading(request => request.Payload<TPayload>());
 
     public void Get(string path, Func<WebCall, WebAnswer> handler) => web.Add(("GET", path), handler);
 
@@ -56,7 +57,28 @@ internal sealed class Routes
 
 internal sealed class Route(Func<Player, Request, object?> handler)
 {
+    private Action<Request>? read;
+
     public Func<Player, Request, object?> Handler => handler;
+
+    /// <summary>Reads the payload before the request is handled, on any thread; a payload that cannot be read is refused later,
+    /// by the handler.</summary>
+    public void ReadAhead(Request request)
+    {
+        try
+        {
+            read?.Invoke(request);
+        }
+        catch (Refusal)
+        {
+        }
+    }
+
+    public Route Reading(Action<Request> payload)
+    {
+        read = payload;
+        return this;
+    }
 
     public bool IsPrepaid { get; private set; }
 

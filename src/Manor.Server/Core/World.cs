@@ -13,7 +13,8 @@ internal sealed class World
         Db = db;
         Calendar = new Calendar(options.Clock);
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
-        Pushes = new Pushes(this);
+        Outbox = new Outbox(options.Durable ? db.SyncToDisk : () => { }, Log);
+        Pushes = new Pushes(this, Outbox);
         Players = new Players(this);
         Ledger = new Ledger(this);
         Tallies = new Tallies(db, Calendar);
@@ -31,6 +32,9 @@ internal sealed class World
     public Calendar Calendar { get; }
     public Random Random { get; }
     public Pushes Pushes { get; }
+
+    /// <summary>Frames that wait for their commits to reach the disk.</summary>
+    public Outbox Outbox { get; }
     public Players Players { get; }
     public Ledger Ledger { get; }
     public Tallies Tallies { get; }
@@ -51,12 +55,14 @@ internal sealed class World
 
     public void Log(string line) => Options.Log?.Invoke(line);
 
-    /// <summary>Commits the work and only then lets its frames leave. If it throws, nothing is kept and nothing is sent.</summary>
+    /// <summary>Commits the work and only then queues its frames, which leave once the commit is on the disk. If it throws,
+    /// nothing is kept and nothing is sent.</summary>
     public void Transact(Action work)
     {
+        bool wrote;
         try
         {
-            Db.Transact(() =>
+            wrote = Db.Transact(() =>
             {
                 work();
                 RedDots.PushRefreshed();
@@ -64,9 +70,16 @@ internal sealed class World
         }
         catch
         {
+            Players.Forget();
             RedDots.Discard();
             Pushes.Discard();
             throw;
+        }
+
+        // Frames that only read wait for the last commit that wrote, which they may have read.
+        if (wrote)
+        {
+            Outbox.Commit();
         }
 
         Pushes.Flush();

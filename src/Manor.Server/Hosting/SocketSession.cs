@@ -37,7 +37,7 @@ internal static class SocketSession
             await sending;
         }
 
-        // Runs under the game's lock, so the cancellation's callbacks are left to another thread.
+        // Runs under the outbox's lock, so the cancellation's callbacks are left to another thread.
         void Enqueue(string frame)
         {
             if (!outgoing.Writer.TryWrite(frame))
@@ -66,7 +66,7 @@ internal static class SocketSession
 
             if (piece.EndOfMessage)
             {
-                connection.Receive(frame.WrittenSpan);
+                await connection.ReceiveAsync(frame.WrittenSpan);
                 frame.ResetWrittenCount();
             }
         }

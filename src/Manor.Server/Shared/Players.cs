@@ -19,6 +19,9 @@ internal sealed class Players(World world)
 
     private const string Unknown = "玩家不存在";
 
+    /// <summary>Grows whenever a player's row may have changed, so that a copy kept from before can tell that it is stale.</summary>
+    public long Revision { get; private set; }
+
     /// <summary>Refuses an id that nobody has.</summary>
     public Player this[long id] => Find(id) ?? throw new Refusal(Unknown);
 
@@ -46,10 +49,17 @@ internal sealed class Players(World world)
         return this[id];
     }
 
+    /// <summary>A kept copy as it would be read now: whether the player is a VIP follows the clock.</summary>
+    public Player Refresh(Player kept) => kept with { IsVip = kept.VipUntil > world.Calendar.Now };
+
+    /// <summary>Makes every kept copy stale, as when a transaction that may have changed players is undone.</summary>
+    public void Forget() => Revision++;
+
     /// <summary>Applies the change to the player as they are now, so that it cannot undo what another area has just written.</summary>
     public Player Update(long id, Func<Player, Player> change)
     {
         var next = change(this[id]);
+        Forget();
         world.Db.Run($"""
             UPDATE players SET nickname = {next.Nickname}, head = {next.Head}, created_at = {next.CreatedAt}, vip_until = {next.VipUntil},
                 ad_free = {next.IsAdFree}, verified = {next.IsVerified}, inviter_id = {next.InviterId}, manor_rank = {next.ManorRank},

@@ -12,16 +12,21 @@ internal sealed class Database : IDisposable
     private readonly Dictionary<string, SqliteCommand> prepared = [];
     private readonly FileStream folderLock;
     private readonly SqliteConnection connection;
+    private readonly string log;
+    private FileStream? openLog;
 
     public Database(string folder, bool durable)
     {
         folderLock = LockFolder(folder);
         var file = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, "server.db"), Pooling = false };
+        log = file.DataSource + "-wal";
         connection = new SqliteConnection(file.ToString());
         try
         {
             connection.Open();
-            RunScript($"PRAGMA synchronous = {(durable ? "FULL" : "OFF")}; PRAGMA journal_mode = WAL; PRAGMA foreign_keys = ON");
+            // A commit only writes the log; SyncToDisk then flushes it once for every commit made meanwhile. Checkpoints still wait
+            // for the disk, so that the file is never left behind its log.
+            RunScript($"PRAGMA synchronous = {(durable ? "NORMAL" : "OFF")}; PRAGMA journal_mode = WAL; PRAGMA foreign_keys = ON");
         }
         catch (SqliteException error)
         {
@@ -74,13 +79,16 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>Commits the work, or undoes all of it if it throws.</summary>
-    public void Transact(Action work)
+    /// <returns>Whether the work changed any row, and so wrote to the log.</returns>
+    public bool Transact(Action work)
     {
+        var before = SQLitePCL.raw.sqlite3_total_changes(connection.Handle);
         Run($"BEGIN");
         try
         {
             work();
             Run($"COMMIT");
+            return SQLitePCL.raw.sqlite3_total_changes(connection.Handle) != before;
         }
         // After some failures, a full disk among them, SQLite has already rolled back.
         catch when (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
@@ -88,6 +96,16 @@ internal sealed class Database : IDisposable
             Run($"ROLLBACK");
             throw;
         }
+    }
+
+    /// <summary>
+    /// Waits until every commit made so far is on the disk. It may run on any thread, while other work goes on: it only flushes
+    /// the log file, which SQLite never locks, and keeps it open until the database closes.
+    /// </summary>
+    public void SyncToDisk()
+    {
+        openLog ??= new FileStream(log, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+        openLog.Flush(flushToDisk: true);
     }
 
     public void Dispose()
@@ -98,6 +116,7 @@ internal sealed class Database : IDisposable
         }
 
         connection.Dispose();
+        openLog?.Dispose();
         folderLock.Dispose();
     }
 

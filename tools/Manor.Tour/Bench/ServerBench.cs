@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using Manor.Server;
-using Manor.Server.Hosting;
 
 namespace Manor.Tour.Bench;
 
@@ -21,21 +19,26 @@ internal static class ServerBench
     ];
 
     /// <summary>Milliseconds from each request to its answer, with every player asking about four times a second, and the answers
-    /// that left each second.</summary>
+    /// that left each second. The server runs alone, as it does for players who play together, so that their side of the sockets
+    /// takes nothing from it.</summary>
     public static async Task<(Samples Times, double PerSecond)> AnswerTimes(int count)
     {
         var folder = Directory.CreateTempSubdirectory("manor-bench-");
         var times = new Samples();
         TimeSpan took;
-        await using (var server = await LocalServer.StartAsync(new ServerOptions { DataDir = folder.FullName }))
+        using (var server = Programs.Start("Manor.Server", ["--port", "0", "--data-dir", folder.FullName]))
         {
-            var players = await Task.WhenAll(Enumerable.Range(0, count)
-                .Select(i => SocketPlayer.LogIn(new Uri(server.ApiAddress), $"player{i}")));
+            var api = new Uri((await server.StandardOutput.ReadLineAsync())?.Split("--api ") is [_, var address]
+                ? address
+                : throw new PlayException("The server did not start."));
+            var players = await Task.WhenAll(Enumerable.Range(0, count).Select(i => SocketPlayer.LogIn(api, $"player{i}")));
             await Play(players[0], 0, Habits.Length, new Samples());
             var clock = Stopwatch.StartNew();
             await Task.WhenAll(players.Select((player, i) => Play(player, i, RequestsEach, times)));
             took = clock.Elapsed;
             Array.ForEach(players, player => player.Dispose());
+            server.Kill();
+            await server.WaitForExitAsync();
         }
 
         folder.Delete(recursive: true);
