@@ -27,6 +27,16 @@ public sealed class LifeCycleTests : Stage
     }
 
     [Fact]
+    public void Frame_hooks_run_whether_declared_or_inherited_and_a_kind_without_them_still_hears_its_first_frame()
+    {
+        Screen.With(new Node().With(new FirstOnly(heard)).With(new LateOnly(heard, "late")).With(new Heir(heard)));
+
+        Step(2);
+
+        Assert.Equal("first late heir late heir", string.Join(' ', heard));
+    }
+
+    [Fact]
     public void A_routine_runs_at_once_waits_on_its_own_clock_and_ends_when_hidden()
     {
         var owner = Box(1, 1).Add(new Witness([]));
@@ -114,6 +124,18 @@ public sealed class LifeCycleTests : Stage
             heard.Add(name + " released");
         }
     }
+
+    private sealed class FirstOnly(List<string> heard) : Component
+    {
+        protected override void BeforeFirstFrame() => heard.Add("first");
+    }
+
+    private class LateOnly(List<string> heard, string name) : Component
+    {
+        protected override void OnLateFrame() => heard.Add(name);
+    }
+
+    private sealed class Heir(List<string> heard) : LateOnly(heard, "heir");
 
     private sealed class Witness(List<string> heard) : Component
     {

@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
 using Manor.Engine.Routines;
 
 namespace Manor.Engine.Scenes;
@@ -6,6 +8,8 @@ namespace Manor.Engine.Scenes;
 /// <summary>A piece of behaviour on a <see cref="Scenes.Node"/>. Its hooks are listed in the order of its life.</summary>
 public abstract class Component
 {
+    private static readonly ConcurrentDictionary<Type, bool> HasFrameHooks = new();
+
     private Node? node;
     private bool created;
     private bool started;
@@ -30,6 +34,10 @@ public abstract class Component
 
     /// <summary>Whether the scene's list of running components holds this one; hidden ones leave it lazily.</summary>
     internal bool IsListed { get; set; }
+
+    /// <summary>Whether its kind has any of the hooks that run each frame, which only then need to be called.</summary>
+    internal bool RunsEachFrame => HasFrameHooks.GetOrAdd(GetType(), static kind =>
+        Overrides(kind, nameof(OnFixedStep)) || Overrides(kind, nameof(OnFrame)) || Overrides(kind, nameof(OnLateFrame)));
 
     /// <summary>Routines remember the epoch that started them, so raising it ends them all.</summary>
     internal int RoutineEpoch { get; private set; }
@@ -143,6 +151,9 @@ public abstract class Component
     protected virtual void OnHidden() { }
 
     protected virtual void OnDestroyed() { }
+
+    private static bool Overrides(Type kind, string hook) =>
+        kind.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType != typeof(Component);
 
     /// <summary>Stores a value that shows on screen and, when it is new, has the scene painted again.</summary>
     protected bool Set<T>(ref T field, T value)

@@ -48,7 +48,9 @@ public sealed class Scene
 
     internal void Enlist(Component component, bool needsFirstFrame)
     {
-        if (!component.IsListed)
+        // Most components only draw or answer taps: walking them through every phase of every frame would cost the idle
+        // game most of its time.
+        if (!component.IsListed && component.RunsEachFrame)
         {
             component.IsListed = true;
             running.Add(component);
