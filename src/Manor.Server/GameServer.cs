@@ -208,7 +208,16 @@ public sealed class GameServer : IDisposable
         {
             lock (gate)
             {
-                Handle(connection, request);
+                // The dispatcher refuses whatever goes wrong in a request; this thread must outlive anything else.
+                try
+                {
+                    Handle(connection, request);
+                }
+                catch (Exception error)
+                {
+                    World.Log($"A request could not be handled: {error}");
+                }
+
                 World.Outbox.Notify(done);
             }
 
@@ -232,8 +241,9 @@ public sealed class GameServer : IDisposable
             {
                 World.Outbox.Release(World.Outbox.Committed);
             }
-            catch (IOException error)
+            catch (Exception error)
             {
+                // The frames stay queued, and the next flush tries again.
                 World.Log($"The log cannot be flushed to the disk: {error}");
             }
         }

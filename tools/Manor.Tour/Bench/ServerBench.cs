@@ -32,7 +32,9 @@ internal static class ServerBench
                 ? address
                 : throw new PlayException("The server did not start."));
             var players = await Task.WhenAll(Enumerable.Range(0, count).Select(i => SocketPlayer.LogIn(api, $"player{i}")));
-            await Play(players[0], 0, Habits.Length, new Samples());
+
+            // A round first, unmeasured: the figures are of a server that has been running, its code compiled.
+            await Task.WhenAll(players.Select((player, i) => Play(player, i, Habits.Length, new Samples())));
             var clock = Stopwatch.StartNew();
             await Task.WhenAll(players.Select((player, i) => Play(player, i, RequestsEach, times)));
             took = clock.Elapsed;
