@@ -15,7 +15,8 @@ internal sealed class GameLoop(Game game, GameWindow window, QuitSignal quit, Sc
 
     public void RunFrame()
     {
-        var seconds = pacer.WaitForFrame(window.IsVisible ? game.TargetFrameRate : HiddenFrameRate);
+        var rate = window.IsVisible ? game.WantedFrameRate : HiddenFrameRate;
+        var seconds = pacer.WaitForFrame(rate, wakeOnInput: rate < game.TargetFrameRate);
         FrameEvents.Log.Begin();
         var closed = events.Pump();
         game.Step(seconds);

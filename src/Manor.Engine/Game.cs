@@ -48,7 +48,21 @@ public sealed class Game : IDisposable
     public Preferences Preferences { get; }
     public Random Random => Host.Random;
 
+    // While only slow movers change, or nothing does, the game is still woken this often: for its timers and its connection.
+    private const int CalmFrameRate = 10;
+
+    // A tap is often answered a little later, by the server or a routine: the full rate is kept that long after the player acts.
+    private const float SecondsToCalm = 0.5f;
+
+    private float secondsSinceInput;
+
     public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>
+    /// How often the host should step the game now: the target rate while anything but a slow mover changes, and for a moment
+    /// after the player acts; else as often as the slow movers' paces ask.
+    /// </summary>
+    public int WantedFrameRate { get; private set; } = 60;
     public bool HasQuit { get; private set; }
 
     internal RoutineScheduler Routines { get; }
@@ -66,6 +80,7 @@ public sealed class Game : IDisposable
     public void Step(float realSeconds)
     {
         MakeCurrent();
+        var (revision, slowRevisions, acted) = (Scene.Revision, Scene.SlowRevisions, Input.HasPending);
         Time.Advance(realSeconds);
         for (var waiting = posted.Count; waiting > 0 && posted.TryDequeue(out var action); waiting--)
         {
@@ -88,6 +103,17 @@ public sealed class Game : IDisposable
         Routines.Resume(FramePhase.Late);
         Scene.FlushDestroyed();
         Scene.Settle();
+        Pace(realSeconds, acted || Input.Touches.Count > 0, Scene.Revision - revision != Scene.SlowRevisions - slowRevisions);
+    }
+
+    /// <summary>Something that changed other than a slow mover is likely to change again in the next frame.</summary>
+    private void Pace(float realSeconds, bool acted, bool changedQuickly)
+    {
+        secondsSinceInput = acted ? 0 : secondsSinceInput + realSeconds;
+        var slowPace = Scene.TakeSlowPace();
+        WantedFrameRate = changedQuickly || secondsSinceInput < SecondsToCalm || TargetFrameRate <= CalmFrameRate
+            ? TargetFrameRate
+            : Math.Clamp(slowPace, CalmFrameRate, TargetFrameRate);
     }
 
     /// <summary>Replaces everything that is not marked to survive with the scene registered under the name.</summary>

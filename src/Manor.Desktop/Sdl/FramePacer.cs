@@ -3,22 +3,32 @@ using static SDL.SDL3;
 namespace Manor.Desktop.Sdl;
 
 /// <summary>Sleeps between frames. Each is due one period after the last was due, so that oversleeping does not add up.</summary>
-internal sealed class FramePacer
+internal sealed unsafe class FramePacer
 {
     private const ulong Second = 1_000_000_000;
+    private const ulong Millisecond = 1_000_000;
     private const int UsualRate = 60;
 
     private ulong due;
     private ulong? lastFrame;
 
     /// <summary>Returns when the next frame is due, with the seconds that have passed since the last.</summary>
-    public float WaitForFrame(int framesPerSecond)
+    /// <param name="wakeOnInput">Returns early when the player does something: for a game that is stepped slowly while calm.</param>
+    public float WaitForFrame(int framesPerSecond, bool wakeOnInput = false)
     {
         var period = Second / (ulong)(framesPerSecond > 0 ? framesPerSecond : UsualRate);
         var now = SDL_GetTicksNS();
 
         // A late frame starts a new beat, rather than a rush to catch up.
         due = lastFrame is null ? now : Math.Max(due + period, now);
+        if (due > now && wakeOnInput)
+        {
+            // The player's input cuts the wait short, so that a game stepped slowly still answers a tap at once.
+            var woken = SDL_WaitEventTimeout(null, (int)((due - now) / Millisecond));
+            now = SDL_GetTicksNS();
+            due = woken ? now : due;
+        }
+
         if (due > now)
         {
             SDL_DelayNS(due - now);

@@ -31,6 +31,8 @@ public sealed class InputSystem
 
     public void Queue(InputEvent input) => pending.Enqueue(input);
 
+    internal bool HasPending => pending.Count > 0;
+
     public bool WentDown(Key key) => keysPressed.Contains(key);
 
     public void SetFocus(IFocusable? control)

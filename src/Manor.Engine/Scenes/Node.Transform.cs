@@ -110,7 +110,7 @@ public sealed partial class Node
         }
     }
 
-    internal void InvalidatePicture() => (IsShown ? Scene : null)?.InvalidatePicture();
+    internal void InvalidatePicture() => (IsShown ? Scene : null)?.InvalidatePicture(Pace);
 
     internal void InvalidateLayout() => (IsShown ? Scene : null)?.InvalidateLayout();
 

@@ -33,6 +33,12 @@ public sealed partial class Node(string name = "")
     /// <summary>Keeps a top-level object when another scene is loaded.</summary>
     public bool SurvivesSceneLoad { get; set; }
 
+    /// <summary>
+    /// For a decoration that moves slowly: how many frames a second show its motion smoothly. While nothing else changes, the
+    /// host may wake the game that often instead of at the full rate. Nothing means every frame.
+    /// </summary>
+    public int? Pace { get; set; }
+
     /// <summary>The names from the top of the scene down to here, for messages.</summary>
     public string Path => Parent?.Parent is null ? Name : $"{Parent.Path}/{Name}";
 

@@ -38,7 +38,28 @@ public sealed class Scene
         }
     }
 
-    internal void InvalidatePicture() => Revision++;
+    /// <summary>Of the changes to <see cref="Revision"/>, those made to objects that move slowly.</summary>
+    internal long SlowRevisions { get; private set; }
+
+    /// <summary>The most frames a second that the slow movers changed since the last call to <see cref="TakeSlowPace"/> ask for.</summary>
+    internal int SlowPace { get; private set; }
+
+    internal int TakeSlowPace()
+    {
+        var pace = SlowPace;
+        SlowPace = 0;
+        return pace;
+    }
+
+    internal void InvalidatePicture(int? pace = null)
+    {
+        Revision++;
+        if (pace is { } framesPerSecond)
+        {
+            SlowRevisions++;
+            SlowPace = Math.Max(SlowPace, framesPerSecond);
+        }
+    }
 
     internal void InvalidateLayout()
     {

@@ -8,7 +8,13 @@ internal sealed class Amble(float reach, float hop) : Component
 
     private Vector2 home;
 
-    protected override void OnCreated() => home = Node.LocalPosition;
+    protected override void OnCreated()
+    {
+        home = Node.LocalPosition;
+
+        // A hop is quick, but short and seldom: stepped this often it still looks smooth.
+        Node.Pace = Pacing.Fastest;
+    }
 
     protected override void OnShown() => StartRoutine(Wander());
 

@@ -9,7 +9,11 @@ internal sealed class ChimneySmoke(float phase) : Component
 
     private Vector2 chimney;
 
-    protected override void OnCreated() => chimney = Node.LocalPosition;
+    protected override void OnCreated()
+    {
+        chimney = Node.LocalPosition;
+        Node.Pace = Pacing.For(2 * Rise.Length() / Seconds);
+    }
 
     protected override void OnFrame()
     {

@@ -8,7 +8,14 @@ internal sealed class Drift(Vector2 reach, float period) : Component
     /// <summary>Faces the way it flies. The art faces left.</summary>
     public bool TurnsRound { get; init; }
 
-    protected override void OnCreated() => home = Node.LocalPosition;
+    protected override void OnCreated()
+    {
+        home = Node.LocalPosition;
+
+        // Its fastest speed, across and (twice as often) up and down, in units a second.
+        var speed = MathF.Tau / period * new Vector2(reach.X, 2 * reach.Y).Length();
+        Node.Pace = Pacing.For(speed);
+    }
 
     protected override void OnFrame()
     {
