@@ -21,8 +21,13 @@ public sealed partial class WsCallBackDate : BaseManager<WsCallBackDate>
 
         if (answer.code == Refused)
         {
-            HearGuildRefusal(answer);
-            HearMailRefusal(answer);
+            // Turned away for want of a login, a request did nothing and goes again after the next login: it is no verdict yet.
+            if (answer.message != Refusals.LoginExpired)
+            {
+                HearGuildRefusal(answer);
+                HearMailRefusal(answer);
+            }
+
             HandleRefusal(answer);
             return;
         }

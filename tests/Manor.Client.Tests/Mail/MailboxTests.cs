@@ -71,6 +71,21 @@ public sealed class MailboxTests : IDisposable
     }
 
     [Fact]
+    public void A_delete_turned_away_for_want_of_a_login_takes_the_mail_off_once_it_is_carried_out()
+    {
+        var game = world.Play("landowner").Tap("btn_mail");
+        var row = game.Shown<CellMail>().First(row => row.Add.status == Emailinfo.Claimed);
+        var (letter, reader) = (row.Add, game.Tap("Email_icon", row).Panel<PanelReadMail>());
+        game.Wire.RefuseNext("Mail_delReadMail", Refusals.LoginExpired);
+
+        game.Tap("btn_2", reader).Frames(5);
+
+        Assert.Equal(2, game.Wire.CountOf("Mail_delReadMail"));
+        Assert.Equal("删除成功!!", game.Toasts[^1]);
+        Assert.DoesNotContain(letter, Listed(game));
+    }
+
+    [Fact]
     public void Each_tab_finds_its_own_mail_and_pages_only_near_its_end()
     {
         var game = world.Play("ann");
