@@ -4,8 +4,8 @@ using System.Diagnostics.Tracing;
 namespace Manor.Desktop;
 
 /// <summary>
-/// What each frame of the loop cost, for whoever listens: `dotnet-counters monitor -n Manor.Desktop --counters Manor-Frames`
-/// shows the rate and the time of frames, and a trace of the verbose events gives every frame with the process's totals.
+/// What each frame of the loop cost, for whoever listens: `dotnet-counters monitor -p PID --counters Manor-Frames` shows the
+/// rate and the time of frames, and a trace of the verbose events gives every frame with the process's totals.
 /// Nothing is measured while nobody listens.
 /// </summary>
 [EventSource(Name = "Manor-Frames")]
