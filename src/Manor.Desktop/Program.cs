@@ -10,6 +10,7 @@ internal static class Program
     [STAThread]
     private static int Main(string[] args)
     {
+        NativeHeap.Settle();
         try
         {
             var settings = SettingsReader.Read(args, Environment.GetEnvironmentVariable);

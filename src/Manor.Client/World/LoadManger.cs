@@ -25,11 +25,13 @@ public sealed class LoadManger : BaseMangerMono<LoadManger>
 
     /// <summary>
     /// Lets go of the assets that nothing uses any more. The store only remembers assets weakly, so it is a full collection
-    /// that unloads them, and the store then forgets them. A change of map or scene hides the pause.
+    /// that unloads them, and the store then forgets them. A change of map or scene hides the pause, so the collection also
+    /// compacts and hands back to the system the memory that the last map's screens left free; otherwise the collector keeps
+    /// it committed for allocations that an idle game never makes.
     /// </summary>
     public static void UnloadUnused()
     {
-        GC.Collect();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
         Game.Resources.UnloadUnused();
     }

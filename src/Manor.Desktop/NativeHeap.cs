@@ -1,0 +1,43 @@
+using System.Runtime.InteropServices;
+
+namespace Manor.Desktop;
+
+/// <summary>
+/// How the C library's allocator serves the native libraries, the pictures' pixels above all. Left to itself it raises the
+/// size at which a block gets a mapping of its own each time such a block is freed, so that after the first screens every
+/// picture comes out of a heap that keeps what is freed; and every thread that draws a band of a picture gets a heap of its
+/// own. Over some minutes of play those heaps hold tens of megabytes that nothing uses.
+/// </summary>
+internal static partial class NativeHeap
+{
+    private const int MmapThresholdOption = -3;
+    private const int ArenaMaxOption = -8;
+
+    // A picture a tenth of a small window wide and as tall; smaller blocks are the libraries' own bookkeeping.
+    private const int OwnMappingFrom = 128 << 10;
+
+    // The drawing threads share these, which costs them little: they allocate once a picture, and then fill pixels.
+    private const int Heaps = 2;
+
+    /// <summary>Before any other thread starts, as the allocator reads the number of heaps when it makes a new one.</summary>
+    public static void Settle()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        try
+        {
+            SetOption(MmapThresholdOption, OwnMappingFrom);
+            SetOption(ArenaMaxOption, Heaps);
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library, which keeps its own counsel.
+        }
+    }
+
+    [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
+    private static partial int SetOption(int option, int value);
+}
