@@ -26,11 +26,10 @@ public sealed class DesktopTests : IDisposable
         await_root XIM_SERVERS @server=ibus
         """;
 
-    // Its XIM speaks on the spot only when told to; otherwise it draws the composition in a window of its own.
+    // As it comes: its XIM would draw the composition in a window of its own, so the game speaks to it over the bus.
     private const string Fcitx = AwaitRoot + "\n" + """
         export XDG_CONFIG_HOME="$PWD" XMODIFIERS=@im=fcitx
-        mkdir -p fcitx5/conf
-        echo UseOnTheSpot=True > fcitx5/conf/xim.conf
+        mkdir -p fcitx5
         printf '%s\n' '[Groups/0]' Name=Default 'Default Layout=us' DefaultIM=pinyin \
             '[Groups/0/Items/0]' Name=keyboard-us '[Groups/0/Items/1]' Name=pinyin '[GroupOrder]' 0=Default > fcitx5/profile
         fcitx5 -d >/dev/null 2>&1
@@ -63,23 +62,30 @@ public sealed class DesktopTests : IDisposable
     public async Task Pinyin_is_composed_in_the_field_itself(string inputMethod, string setup, string toggle)
     {
         using var desktop = await DesktopSession.StartAsync(data.Path, setup);
-        var field = Controls.Value.Field;
+        // The middle of the field, where its text stands: an input method's own window opens at the field's edge.
+        var field = Rect.Around(Controls.Value.Field.Center, Controls.Value.Field.Size * new Vector2(0.9f, 0.5f));
         await desktop.ClickAsync(Controls.Value.Box);
         await desktop.ClickAsync(Controls.Value.Login);
         // Until the sheet has popped in and stands still, the field is not where it will be.
         await desktop.WaitUntilAsync(() => desktop.Ink(field, IsPaper) > 0, "the login sheet");
         await desktop.WaitForStillAsync(field);
-        await desktop.ClickAsync(field.Center);
+        await desktop.ClickAsync(Controls.Value.Field.Center);
         if (toggle != "")
         {
             await desktop.PressAsync(toggle);
         }
 
-        var before = Ink(desktop, field);
-        await desktop.TypeAsync("zhuang");
-        await desktop.WaitUntilAsync(() => Ink(desktop, field) > before + 150, $"{inputMethod}'s composition in the field");
+        // The caret blinks: the field's darkest moment before typing is the mark to beat.
+        var before = 0;
+        for (var look = 0; look < 12; look++, await Task.Delay(100))
+        {
+            before = Math.Max(before, Ink(desktop, field));
+        }
+
+        await desktop.TypeAsync("zhuangyuan");
+        await desktop.WaitUntilAsync(() => Ink(desktop, field) > before + 80, $"{inputMethod}'s composition in the field");
         await desktop.PressAsync("Escape");
-        await desktop.WaitUntilAsync(() => Ink(desktop, field) < before + 50, "the field to be clear again");
+        await desktop.WaitUntilAsync(() => Ink(desktop, field) <= before, "the field to be clear again");
     }
 
     // The dark of the field's text: the composition has it, the grey hint and an empty field do not.
@@ -102,7 +108,7 @@ public sealed class DesktopTests : IDisposable
         Vector2 Spot(string name) => game.Run(() =>
             game.Shown<Button>().Select(button => button.Node).Where(node => node.Name == name).Select(game.Reach).First(spot => spot is not null))!.Value;
         var (box, login) = (Spot("btn_xy"), Spot("btn_1"));
-        game.TapAt(box).TapAt(login).Until(() => game.Shown<InputField>().Count > 0);
+        game.TapAt(box).TapAt(login).Until(() => game.Shown<InputField>().Count > 0).Wait(1);
         var field = game.Run(() => game.Shown<InputField>().Single().Node.WorldRect);
         return (box, login, field);
     }

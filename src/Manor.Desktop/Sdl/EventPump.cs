@@ -29,13 +29,47 @@ internal sealed unsafe class EventPump(GameWindow window, InputSystem input)
             {
                 window.Resize();
             }
+            else if (next.Type is SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP && window.KeysFirstTo is { } inputMethod)
+            {
+                OfferKey(inputMethod, next.key);
+            }
             else if (!IsEcho(next) && Translate(next) is { } translated)
             {
                 input.Queue(translated);
             }
         }
 
+        TakeFrom(window.KeysFirstTo);
         return closed;
+    }
+
+    // What the input method does not take is typed, as SDL would have typed it.
+    private void OfferKey(FcitxInput inputMethod, in SDL_KeyboardEvent key)
+    {
+        var isTaken = inputMethod.Offer(key);
+        TakeFrom(inputMethod);
+        if (isTaken || !key.down)
+        {
+            return;
+        }
+
+        if (Keyboard.Translate(key) is { } press)
+        {
+            input.Queue(press);
+        }
+
+        if (XKey.Character(key) is { } text)
+        {
+            input.Queue(new TextEntered(text));
+        }
+    }
+
+    private void TakeFrom(FcitxInput? inputMethod)
+    {
+        while (inputMethod is not null && inputMethod.TryTake(out var arrived))
+        {
+            input.Queue(arrived);
+        }
     }
 
     private bool IsEcho(in SDL_Event e) =>

@@ -17,9 +17,11 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
     private const SDL_WindowFlags Unseen = SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
 
     private readonly SDL_Window* window;
+    private readonly Task<FcitxInput?> fcitx;
     private Screen screen;
     private Rect? textArea;
     private bool isResized;
+    private bool isTypingThroughFcitx;
 
     public GameWindow(WindowSize? size)
     {
@@ -33,7 +35,11 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
 
         SDL_SetWindowMinimumSize(window, WindowSize.Least, WindowSize.Least);
         screen = new Screen(window);
+        fcitx = SDL_GetCurrentVideoDriver() == "x11" ? FcitxInput.TryConnectAsync() : Task.FromResult<FcitxInput?>(null);
     }
+
+    /// <summary>The input method that takes the keys before the game, while a field has them; nothing when SDL does that itself.</summary>
+    public FcitxInput? KeysFirstTo => isTypingThroughFcitx ? fcitx.Join() : null;
 
     public bool IsVisible => (SDL_GetWindowFlags(window) & Unseen) == 0;
 
@@ -77,18 +83,35 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
     void ITextInput.Start(Rect area)
     {
         textArea = area;
+        isTypingThroughFcitx = fcitx is { IsCompletedSuccessfully: true } && fcitx.Join() is not null;
         PlaceCandidates();
-        SDL_StartTextInput(window);
+        if (!isTypingThroughFcitx)
+        {
+            SDL_StartTextInput(window);
+        }
     }
 
     void ITextInput.Stop()
     {
         textArea = null;
-        SDL_StopTextInput(window);
+        if (isTypingThroughFcitx)
+        {
+            fcitx.Join()!.Blur();
+            isTypingThroughFcitx = false;
+        }
+        else
+        {
+            SDL_StopTextInput(window);
+        }
     }
 
     public void Dispose()
     {
+        if (fcitx is { IsCompletedSuccessfully: true })
+        {
+            fcitx.Join()?.Dispose();
+        }
+
         screen.Dispose();
         SDL_DestroyWindow(window);
         SDL_Quit();
@@ -96,9 +119,20 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
 
     private void PlaceCandidates()
     {
-        if (textArea is { } area)
+        if (textArea is not { } area)
         {
-            var place = Screen.Whole(Viewport.ToWindow(area));
+            return;
+        }
+
+        var place = Screen.Whole(Viewport.ToWindow(area));
+        if (isTypingThroughFcitx)
+        {
+            int left, top;
+            SDL_GetWindowPosition(window, &left, &top);
+            fcitx.Join()!.Focus(new Rect(place.x + left, place.y + top, place.w, place.h));
+        }
+        else
+        {
             SDL_SetTextInputArea(window, &place, 0);
         }
     }
