@@ -10,6 +10,7 @@ public sealed class ClickEchoTests
     // Each event is (button, down, milliseconds, x); what the game hears is the list of those that are not echoes.
     [Theory]
     [InlineData("the window manager's echo of one click", "1d0 1u0.2 1d0.45 1u0.5", "1d0 1u0.2")]
+    [InlineData("the echo from a busy window manager", "1d0 1u0.2 1d30 1u30.1", "1d0 1u0.2")]
     [InlineData("a quick double click", "1d0 1u20 1d80 1u100", "1d0 1u20 1d80 1u100")]
     [InlineData("a second press elsewhere", "1d0 1u1 1d2@5 1u3@5", "1d0 1u1 1d2@5 1u3@5")]
     [InlineData("the other button at once", "1d0 1u1 3d2 3u3", "1d0 1u1 3d2 3u3")]
