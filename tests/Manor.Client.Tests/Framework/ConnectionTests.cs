@@ -62,6 +62,21 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
+    public void A_request_that_left_before_a_drop_goes_no_second_time_since_the_server_may_have_carried_it_out()
+    {
+        var logins = game.Wire.CountOf("Index_enter");
+        game.Wire.Delay("Index_index");
+        WSMgr.Send("Index", "index", new { serial = 7 });
+        game.Frames(2);
+
+        world.Network.DropAll();
+        game.Wait(3);
+
+        Assert.Equal(logins + 1, game.Wire.CountOf("Index_enter"));
+        Assert.Single(game.Wire.Sent, request => (int?)request.Data["serial"] == 7);
+    }
+
+    [Fact]
     public void The_heartbeat_keeps_real_time()
     {
         GM.GetInstance.SetGameSpeed(0);
