@@ -8,6 +8,9 @@ internal sealed class Compositor : IDisposable
     // Filtering costs several times a copy, and nobody can see the difference on something this large while it zooms.
     private const float LargestFilteredZoom = 0.04f;
 
+    // Up to this many pixels, a turned raster is filtered here rather than by Skia, whose set-up of a draw costs more.
+    private const int MostPixelsFilteredHere = 96 * 96;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Nearest = new(SKFilterMode.Nearest);
 
@@ -15,6 +18,7 @@ internal sealed class Compositor : IDisposable
     private readonly SKCanvas canvas;
     private readonly SKPaint paint = new();
     private readonly NearestBlitter blitter;
+    private readonly SmoothBlitter smoothBlitter;
     private readonly RasterCache cache;
     private readonly float pixelCount;
 
@@ -23,6 +27,7 @@ internal sealed class Compositor : IDisposable
         surface = SKSurface.Create(Raster.Format(width, height), pixels, bytesPerRow);
         canvas = surface.Canvas;
         blitter = new NearestBlitter(pixels, bytesPerRow);
+        smoothBlitter = new SmoothBlitter(pixels, bytesPerRow);
         (this.cache, pixelCount) = (cache, (float)width * height);
     }
 
@@ -34,6 +39,12 @@ internal sealed class Compositor : IDisposable
         if (op is { IsPlainCopy: false, Alpha: 255, Raster.Artwork: not null } && (op.Unfiltered || isLargeZoom))
         {
             blitter.Draw(cache.Get(key), m, area);
+            return;
+        }
+
+        if (op is { IsPlainCopy: false, Alpha: 255, Raster.Artwork: not null } && key.Width * key.Height <= MostPixelsFilteredHere)
+        {
+            smoothBlitter.Draw(cache.Get(key), m, area);
             return;
         }
 

@@ -55,7 +55,7 @@ internal sealed unsafe class NearestBlitter(nint pixels, int bytesPerRow)
     /// The steps, from those given, at which a position that starts at <paramref name="start"/> and moves by
     /// <paramref name="step"/> lies within 0 and <paramref name="size"/> pixels. Along a row that is one unbroken run.
     /// </summary>
-    private static (int First, int End) Within(long start, long step, int size, int first, int end)
+    internal static (int First, int End) Within(long start, long step, int size, int first, int end)
     {
         static bool Inside(long position, int size) => (ulong)position < (ulong)size << 32;
 
@@ -83,6 +83,6 @@ internal sealed unsafe class NearestBlitter(nint pixels, int bytesPerRow)
     }
 
     /// <summary>Multiplies all four channels by a number of 256ths, two at a time.</summary>
-    private static uint Scale(uint pixel, uint share) =>
+    internal static uint Scale(uint pixel, uint share) =>
         (((pixel & EvenChannels) * share >> 8) & EvenChannels) | (((pixel >> 8) & EvenChannels) * share & ~EvenChannels);
 }

@@ -12,10 +12,14 @@ internal sealed class VectorSprite : Sprite
 
     private readonly byte[] file;
 
+    // Every frame looks each picture up by its key a few times; hashing the name each time was a share of the frame.
+    private readonly int hash;
+
     public VectorSprite(string name, byte[] file)
         : base(name)
     {
         this.file = file;
+        hash = name.GetHashCode();
         var header = MemoryMarshal.Cast<byte, float>(file.AsSpan(0, HeaderSize));
         Size = new Vector2(header[0], header[1]);
         Slice = new Insets(header[2], header[3], header[4], header[5]);
@@ -26,7 +30,7 @@ internal sealed class VectorSprite : Sprite
     // The same art loaded twice is the same picture, so its pixels are found again after a map load has let it go.
     public override bool Equals(object? obj) => obj is VectorSprite other && other.Name == Name;
 
-    public override int GetHashCode() => Name.GetHashCode();
+    public override int GetHashCode() => hash;
 
     internal override void Rasterise(SKCanvas canvas, SKRect area, float pixelsPerUnit)
     {
