@@ -62,30 +62,54 @@ public sealed class DesktopTests : IDisposable
     public async Task Pinyin_is_composed_in_the_field_itself(string inputMethod, string setup, string toggle)
     {
         using var desktop = await DesktopSession.StartAsync(data.Path, setup);
-        // The middle of the field, where its text stands: an input method's own window opens at the field's edge.
-        var field = Rect.Around(Controls.Value.Field.Center, Controls.Value.Field.Size * new Vector2(0.9f, 0.5f));
-        await desktop.ClickAsync(Controls.Value.Box);
-        await desktop.ClickAsync(Controls.Value.Login);
-        // Until the sheet has popped in and stands still, the field is not where it will be.
-        await desktop.WaitUntilAsync(() => desktop.Ink(field, IsPaper) > 0, "the login sheet");
-        await desktop.WaitForStillAsync(field);
-        await desktop.ClickAsync(Controls.Value.Field.Center);
+        var field = await FocusFieldAsync(desktop);
         if (toggle != "")
         {
             await desktop.PressAsync(toggle);
         }
 
-        // The caret blinks: the field's darkest moment before typing is the mark to beat.
-        var before = 0;
-        for (var look = 0; look < 12; look++, await Task.Delay(100))
-        {
-            before = Math.Max(before, Ink(desktop, field));
-        }
-
+        var before = await DarkestAsync(desktop, field);
         await desktop.TypeAsync("zhuangyuan");
         await desktop.WaitUntilAsync(() => Ink(desktop, field) > before + 80, $"{inputMethod}'s composition in the field");
         await desktop.PressAsync("Escape");
         await desktop.WaitUntilAsync(() => Ink(desktop, field) <= before, "the field to be clear again");
+    }
+
+    [LinuxFact]
+    public async Task Typing_still_types_when_the_chosen_input_method_is_not_running()
+    {
+        using var desktop = await DesktopSession.StartAsync(data.Path, "export XMODIFIERS=@im=fcitx");
+        var field = await FocusFieldAsync(desktop);
+        var before = await DarkestAsync(desktop, field);
+
+        await desktop.TypeAsync("abc");
+        await desktop.WaitUntilAsync(() => Ink(desktop, field) > before + 80, "the letters in the field");
+    }
+
+    // Opens the login sheet and puts the keyboard in its name field; gives the middle of the field, where its text stands.
+    private static async Task<Rect> FocusFieldAsync(DesktopSession desktop)
+    {
+        var field = Rect.Around(Controls.Value.Field.Center, Controls.Value.Field.Size * new Vector2(0.9f, 0.5f));
+        await desktop.ClickAsync(Controls.Value.Box);
+        await desktop.ClickAsync(Controls.Value.Login);
+
+        // Until the sheet has popped in and stands still, the field is not where it will be.
+        await desktop.WaitUntilAsync(() => desktop.Ink(field, IsPaper) > 0, "the login sheet");
+        await desktop.WaitForStillAsync(field);
+        await desktop.ClickAsync(Controls.Value.Field.Center);
+        return field;
+    }
+
+    // The caret blinks: the field's darkest moment before typing is the mark to beat.
+    private static async Task<int> DarkestAsync(DesktopSession desktop, Rect field)
+    {
+        var darkest = 0;
+        for (var look = 0; look < 12; look++, await Task.Delay(100))
+        {
+            darkest = Math.Max(darkest, Ink(desktop, field));
+        }
+
+        return darkest;
     }
 
     // The dark of the field's text: the composition has it, the grey hint and an empty field do not.

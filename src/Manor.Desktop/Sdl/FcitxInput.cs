@@ -36,6 +36,9 @@ internal sealed class FcitxInput : IDisposable
     private readonly string context;
     private readonly ConcurrentQueue<InputEvent> arrived = new();
 
+    // A key that fcitx has not answered yet, after the game stopped waiting for it.
+    private Task<bool>? unanswered;
+
     private FcitxInput(DBusConnection bus, string context) => (this.bus, this.context) = (bus, context);
 
     public bool HasFocus { get; private set; }
@@ -94,7 +97,8 @@ internal sealed class FcitxInput : IDisposable
     /// <summary>Offers a key to fcitx; true when it took it, and the game must not see it.</summary>
     public bool Offer(in SDL_KeyboardEvent key)
     {
-        if (XKey.Symbol(key) is not { } symbol)
+        // A stuck input method costs one wait, not one a key.
+        if (XKey.Symbol(key) is not { } symbol || unanswered is { IsCompleted: false })
         {
             return false;
         }
@@ -110,7 +114,13 @@ internal sealed class FcitxInput : IDisposable
             writer.WriteUInt32(time);
         }), static (message, _) => message.GetBodyReader().ReadBool(), null);
 
-        return Task.WhenAny(asking, Task.Delay(KeyPatience)).Join() == asking && asking.IsCompletedSuccessfully && asking.Join();
+        if (Task.WhenAny(asking, Task.Delay(KeyPatience)).Join() != asking)
+        {
+            unanswered = asking;
+            return false;
+        }
+
+        return asking.IsCompletedSuccessfully && asking.Join();
     }
 
     /// <summary>What fcitx has sent since the last call: compositions, text to insert, keys to press.</summary>
@@ -125,7 +135,8 @@ internal sealed class FcitxInput : IDisposable
     private static MessageBuffer CreateContext(DBusConnection bus)
     {
         using var writer = bus.GetMessageWriter();
-        writer.WriteMethodCallHeader(Service, "/org/freedesktop/portal/inputmethod", InputMethod, "CreateInputContext", "a(ss)");
+        // Not started for the game's sake: a player who chose fcitx but is not running it types through XIM.
+        writer.WriteMethodCallHeader(Service, "/org/freedesktop/portal/inputmethod", InputMethod, "CreateInputContext", "a(ss)", MessageFlags.NoAutoStart);
         var pairs = writer.WriteArrayStart(DBusType.Struct);
         foreach (var (key, value) in new[] { ("program", "manor"), ("display", "x11:" + Environment.GetEnvironmentVariable("DISPLAY")) })
         {
