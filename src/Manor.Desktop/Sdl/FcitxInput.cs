@@ -41,8 +41,6 @@ internal sealed class FcitxInput : IDisposable
 
     private FcitxInput(DBusConnection bus, string context) => (this.bus, this.context) = (bus, context);
 
-    public bool HasFocus { get; private set; }
-
     /// <summary>Nothing unless this is X11 with fcitx chosen as the input method, and fcitx answers on the session bus.</summary>
     public static async Task<FcitxInput?> TryConnectAsync()
     {
@@ -76,7 +74,6 @@ internal sealed class FcitxInput : IDisposable
     /// <summary>The field has the keyboard; the candidates go beside the area, given in pixels on the screen.</summary>
     public void Focus(Rect onScreen)
     {
-        HasFocus = true;
         Send("FocusIn", "", static (ref _) => { });
         Send("SetCursorRect", "iiii", (ref writer) =>
         {
@@ -89,7 +86,6 @@ internal sealed class FcitxInput : IDisposable
 
     public void Blur()
     {
-        HasFocus = false;
         Send("Reset", "", static (ref _) => { });
         Send("FocusOut", "", static (ref _) => { });
     }
