@@ -52,6 +52,41 @@ public sealed class PainterTests : Stage
     }
 
     [Fact]
+    public void A_change_repaints_its_own_area_when_pictures_repeat_or_swap_places()
+    {
+        Screen.With(new Image { IsSolid = true });
+        var world = Box(1080, 1920);
+        var large = Box(600, 600, world).With(new Image { IsSolid = true, Color = Color.Rgb(0x3070C0) });
+        var under = Box(40, 40, world).With(new Image { IsSolid = true, Color = Color.Black });
+        under.LocalPosition = new Vector2(-400, 600);
+
+        // Two dialogs that dim the screen alike, and a dot on the upper one.
+        Box(100, 100).With(new Backdrop { Color = new Color(0, 0, 0, 100) });
+        Box(100, 100).With(new Backdrop { Color = new Color(0, 0, 0, 100) });
+        var over = Box(40, 40).With(new Image { IsSolid = true, Color = Color.White });
+        using var screen = new FrameBuffer(540, 960);
+        using var whole = new FrameBuffer(540, 960);
+        screen.Painter.Paint(Game.Scene);
+
+        Action[] changes =
+        [
+            () => (under.LocalPosition, over.LocalPosition) = (new Vector2(-400, 640), new Vector2(0, 40)),
+            () => large.BringToFront(),
+        ];
+        foreach (var (index, change) in changes.Index())
+        {
+            change();
+            var areas = screen.Painter.Paint(Game.Scene);
+            whole.Painter.Invalidate();
+            whole.Painter.Paint(Game.Scene);
+
+            // A dot covers 20 × 20 pixels here, and moves by as much; the large picture goes in front of a dot that it misses.
+            Assert.InRange(areas.Sum(area => area.Width * area.Height), 1, 2 * 20 * 40);
+            Assert.True(screen.Pixels.SequenceEqual(whole.Pixels), $"Change {index} differs from a whole repaint.");
+        }
+    }
+
+    [Fact]
     public void A_fast_moving_picture_lands_where_a_filtered_one_does()
     {
         Screen.With(new Image { IsSolid = true, Color = Color.Rgb(0x3070C0) });

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Manor.Engine.Drawing;
 
 /// <summary>Finds the pixels in which two frames can differ, as a few rectangles that do not overlap.</summary>
@@ -7,7 +10,21 @@ internal sealed class Damage
     private const int MostAreas = 24;
 
     private readonly List<Rect> areas = [];
-    private readonly Dictionary<DrawOp, int> indexBefore = [];
+
+    // The first unclaimed place of each operation in the frame before, and from each place the next one that is equal to it:
+    // the same picture can be drawn twice over, as when two dialogs dim the screen alike.
+    private readonly Dictionary<DrawOp, int> unclaimed = [];
+    private int[] nextEqual = [];
+
+    // For each operation of the new frame, the place of its equal in the frame before, or -1.
+    private int[] matched = [];
+
+    // The longest run of matched places that rises, kept as in patience sorting: the ends of the runs of each length, and
+    // for each operation of the new frame the one before it in its run.
+    private int[] runEnds = [];
+    private int[] previous = [];
+    private bool[] keptAfter = [];
+    private bool[] keptBefore = [];
 
     public List<Rect> Everything(Rect screen)
     {
@@ -16,11 +33,14 @@ internal sealed class Damage
         return areas;
     }
 
-    /// <summary>Operations that stand in both frames in the same order paint the same; every other one is damage.</summary>
+    /// <summary>
+    /// Operations that stand in both frames in the same order paint the same; every other one is damage. Of the operations in
+    /// both, the most that keep their order are kept, so that one picture moved in front of or behind a large one costs only
+    /// its own area.
+    /// </summary>
     public List<Rect> Between(ReadOnlySpan<DrawOp> before, ReadOnlySpan<DrawOp> after)
     {
         areas.Clear();
-        indexBefore.Clear();
         var same = before.CommonPrefixLength(after);
         before = before[same..];
         after = after[same..];
@@ -30,38 +50,98 @@ internal sealed class Damage
             after = after[..^1];
         }
 
+        Match(before, after);
+        KeepLongestRisingRun(after.Length, before.Length);
+        for (var i = 0; i < after.Length; i++)
+        {
+            if (!keptAfter[i])
+            {
+                Add(after[i].Bounds);
+            }
+        }
+
         for (var i = 0; i < before.Length; i++)
         {
-            indexBefore.TryAdd(before[i], i);
-        }
-
-        var next = 0;
-        foreach (ref readonly var op in after)
-        {
-            if (indexBefore.TryGetValue(op, out var index) && index >= next)
+            if (!keptBefore[i])
             {
-                AddAll(before[next..index]);
-                next = index + 1;
-            }
-            else
-            {
-                Add(op.Bounds);
+                Add(before[i].Bounds);
             }
         }
 
-        AddAll(before[next..]);
         return areas;
     }
 
-    private static float Area(Rect rect) => rect.Width * rect.Height;
-
-    private void AddAll(ReadOnlySpan<DrawOp> ops)
+    private static void Fit<T>(ref T[] buffer, int length)
     {
-        foreach (ref readonly var op in ops)
+        if (buffer.Length < length)
         {
-            Add(op.Bounds);
+            buffer = new T[Math.Max(length, 2 * buffer.Length)];
         }
     }
+
+    /// <summary>Pairs each operation of the new frame with the first equal one of the frame before that is not yet paired.</summary>
+    private void Match(ReadOnlySpan<DrawOp> before, ReadOnlySpan<DrawOp> after)
+    {
+        Fit(ref nextEqual, before.Length);
+        Fit(ref matched, after.Length);
+        unclaimed.Clear();
+        for (var i = before.Length - 1; i >= 0; i--)
+        {
+            ref var first = ref CollectionsMarshal.GetValueRefOrAddDefault(unclaimed, before[i], out var seen);
+            nextEqual[i] = seen ? first : -1;
+            first = i;
+        }
+
+        for (var i = 0; i < after.Length; i++)
+        {
+            matched[i] = -1;
+            ref var first = ref CollectionsMarshal.GetValueRefOrNullRef(unclaimed, after[i]);
+            if (!Unsafe.IsNullRef(ref first) && first >= 0)
+            {
+                matched[i] = first;
+                first = nextEqual[first];
+            }
+        }
+    }
+
+    /// <summary>Keeps the pairs of the longest run whose places in the frame before rise, which is what both frames share.</summary>
+    private void KeepLongestRisingRun(int afterCount, int beforeCount)
+    {
+        Fit(ref runEnds, afterCount);
+        Fit(ref previous, afterCount);
+        Fit(ref keptAfter, afterCount);
+        Fit(ref keptBefore, beforeCount);
+        var length = 0;
+        for (var i = 0; i < afterCount; i++)
+        {
+            if (matched[i] < 0)
+            {
+                continue;
+            }
+
+            // The shortest run whose end is not below this place grows by it, or a new longest run begins.
+            var (low, high) = (0, length);
+            while (low < high)
+            {
+                var middle = (low + high) / 2;
+                (low, high) = matched[runEnds[middle]] < matched[i] ? (middle + 1, high) : (low, middle);
+            }
+
+            previous[i] = low > 0 ? runEnds[low - 1] : -1;
+            runEnds[low] = i;
+            length = Math.Max(length, low + 1);
+        }
+
+        Array.Clear(keptAfter, 0, afterCount);
+        Array.Clear(keptBefore, 0, beforeCount);
+        for (var i = length > 0 ? runEnds[length - 1] : -1; i >= 0; i = previous[i])
+        {
+            keptAfter[i] = true;
+            keptBefore[matched[i]] = true;
+        }
+    }
+
+    private static float Area(Rect rect) => rect.Width * rect.Height;
 
     private void Add(Rect area)
     {
