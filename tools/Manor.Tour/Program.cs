@@ -24,13 +24,16 @@ try
             return 0;
         case ["bench", "server"]:
             await Benchmark.Server();
+            Benchmark.ReportLoad();
             return 0;
         case ["bench", "window", .. var options] when options is [] or ["--long"]:
             Benchmark.Window(playLong: options is ["--long"]);
+            Benchmark.ReportLoad();
             return 0;
         case ["bench", .. var options] when options is [] or ["--long"]:
             Benchmark.Window(playLong: options is ["--long"]);
             await Benchmark.Server();
+            Benchmark.ReportLoad();
             return 0;
         case ["soak"]:
             Soak(Random.Shared.Next());

@@ -32,7 +32,7 @@ internal static class Benchmark
         using var bench = new WindowBench();
         var (launch, firstFrame) = bench.Launch();
         var sessions = new[] { WindowBench.Small, WindowBench.Large }
-            .Select(size => (Yardstick: Yardstick(bench, size), Played: bench.Play(size, playLong && size == WindowBench.Small)))
+            .Select(size => Play(bench, size, playLong && size == WindowBench.Small))
             .ToArray();
         foreach (var (yardstick, played) in sessions)
         {
@@ -80,7 +80,12 @@ internal static class Benchmark
     }
 
     // The bare window is drawn before and after the game, so that a change in the machine's load falls on both.
-    private static double Yardstick(WindowBench bench, string size) => (bench.Yardstick(size) + bench.Yardstick(size)) / 2;
+    private static (double Yardstick, Session Played) Play(WindowBench bench, string size, bool playLong)
+    {
+        var before = bench.Yardstick(size);
+        var played = bench.Play(size, playLong);
+        return ((before + bench.Yardstick(size)) / 2, played);
+    }
 
     private static void PrintScreens(Session played, double yardstick)
     {
@@ -112,7 +117,18 @@ internal static class Benchmark
     private static Figure Worst(FrameMeter meter, Func<ScreenCost, double> figure) =>
         meter.Screens.Select(screen => new Figure(screen.Key, figure(screen.Value))).MaxBy(each => each.Value);
 
-    private static void Report(string what, string figure, string target) => Console.WriteLine($"{what,-58} {figure,-58} target {target}");
+    /// <summary>How busy the machine was, since the figures are only as steady as that.</summary>
+    public static void ReportLoad()
+    {
+        if (File.Exists("/proc/loadavg"))
+        {
+            var load = File.ReadAllText("/proc/loadavg").Split(' ');
+            Report("the machine's load over 1, 5 and 15 minutes", $"{load[0]}, {load[1]}, {load[2]} on {Environment.ProcessorCount} cores", "");
+        }
+    }
+
+    private static void Report(string what, string figure, string target) =>
+        Console.WriteLine($"{what,-58} {figure,-58} {(target.Length > 0 ? "target " + target : "")}".TrimEnd());
 
     private readonly record struct Figure(string Screen, double Value, string Unit = "ms")
     {

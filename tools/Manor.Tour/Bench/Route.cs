@@ -97,8 +97,15 @@ internal sealed class Window(string? display, int processId, int width, int heig
         }
 
         using var tool = Process.Start(start) ?? throw new PlayException("xdotool is needed: apt-get install xdotool");
-        var output = tool.StandardOutput.ReadToEnd().Trim();
-        tool.WaitForExit();
-        return tool.ExitCode == 0 ? output : throw new PlayException($"xdotool {string.Join(' ', arguments)} failed");
+        var output = tool.StandardOutput.ReadToEndAsync();
+        if (!tool.WaitForExit(TimeSpan.FromSeconds(30)))
+        {
+            tool.Kill();
+            throw new PlayException($"xdotool {string.Join(' ', arguments)} found no window of the game.");
+        }
+
+        return tool.ExitCode == 0
+            ? output.GetAwaiter().GetResult().Trim()
+            : throw new PlayException($"xdotool {string.Join(' ', arguments)} failed");
     }
 }
