@@ -38,6 +38,7 @@ internal static class Launcher
 
     private static void Play(Settings settings, DataFolder folder, ILogSink log, QuitSignal quit)
     {
+        var preparing = Task.Run(ManorApp.Prepare);
         var hasChinese = Task.Run(() => Fonts.HasChinese);
         var opening = Task.Run(ContentPack.BesideProgram);
         var connecting = Task.Run(() => new Backend(settings, folder, log));
@@ -68,6 +69,7 @@ internal static class Launcher
             Http = backend.Http,
             Java = new StandInHost(),
         });
+        preparing.Join();
         ManorApp.Launch(game, backend.Configs);
         var loop = new GameLoop(game, window, quit, screenSaver, settings.Frames);
         loop.RunFrame();

@@ -11,6 +11,19 @@ namespace Manor.Client.Boot;
 /// <summary>Starts the client in a game that a host has made.</summary>
 public static class ManorApp
 {
+    /// <summary>
+    /// Work that the launch would otherwise do on the main thread before the first frame, for a host to run on another while
+    /// its window opens: the JSON reader and writer learn the save file's record and the tables that the loader reads, which
+    /// takes them longer than reading the files themselves.
+    /// </summary>
+    public static void Prepare()
+    {
+        Rehearse<PlayerSaveDate>();
+        Rehearse<Item_info>();
+        Rehearse<Build_info>();
+        Rehearse<dishCompose_info>();
+    }
+
     public static void Launch(Game game, GameConfigs configs)
     {
         game.MakeCurrent();
@@ -24,6 +37,8 @@ public static class ManorApp
         game.Resources.Register(LoadSceneManger.DefaultScene, new SceneTemplate(BuildFirstScene));
         game.LoadScene(LoadSceneManger.DefaultScene);
     }
+
+    private static void Rehearse<T>() where T : new() => WireJson.Read<List<T>>(WireJson.Write(new List<T> { new() }, writesNulls: true));
 
     // The loader comes first: it reads the save file and the tables, which the others need.
     private static void BuildFirstScene(Node root)
