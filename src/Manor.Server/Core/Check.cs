@@ -1,4 +1,5 @@
 using System.Globalization;
+using Manor.Protocol;
 using Manor.Server.Storage;
 
 namespace Manor.Server.Core;
@@ -27,8 +28,7 @@ internal static class Check
     }
 
     /// <summary>The number that a float was written as. A cast would keep only seven digits of it.</summary>
-    public static decimal Exact(float value) =>
-        decimal.Parse(value.ToString(CultureInfo.InvariantCulture), NumberStyles.Float, CultureInfo.InvariantCulture);
+    public static decimal Exact(float value) => WireNumbers.Exact(value);
 
     /// <summary>An id that came as text: digits alone, as the server writes them. SQL would take "2.0" for 2.</summary>
     public static long Id(string? text, string message) =>

@@ -17,7 +17,7 @@ public abstract class SaleDialog : AmountDialog
 
     /// <summary>What the store pays for that many units of the goods, bonus included.</summary>
     public static float PriceOf(Item_info goods, int count) =>
-        (float)GoodsTerms.SalePrice((decimal)goods.get_money, count, BonusOn(goods));
+        (float)GoodsTerms.SalePrice(WireNumbers.Exact(goods.get_money), count, BonusOn(goods));
 
     /// <summary>The bonus as the players read it: 15 for 15 %.</summary>
     protected static string Percent(int bonus) => (bonus / 100f).Plain();

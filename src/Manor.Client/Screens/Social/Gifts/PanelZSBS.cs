@@ -37,7 +37,7 @@ public sealed partial class PanelZSBS : UIBase
         }
 
         // Cut to what the ledger counts, so that the figures below are the ones that the server will take.
-        ZsgemNum = (float)GiftTerms.Amount(Exact(value < 1 ? 1 : Math.Min(value, Player.bsNum)));
+        ZsgemNum = (float)GiftTerms.Amount(WireNumbers.Exact(value < 1 ? 1 : Math.Min(value, Player.bsNum)));
 
         // A text that already means the amount stays, or "2." could never become "2.5".
         if (Parse(TMP_InputField.Text) != ZsgemNum)
@@ -80,16 +80,12 @@ public sealed partial class PanelZSBS : UIBase
         TMP_InputField.Changed += OnTyped;
     }
 
-    /// <summary>The number that a float is written as on the wire, which is what the server reads.</summary>
-    private static decimal Exact(float value) =>
-        decimal.Parse(value.ToString(CultureInfo.InvariantCulture), NumberStyles.Float, CultureInfo.InvariantCulture);
-
     private static decimal CurrentRate() => GiftTerms.FeeRate(Player.ghrole, GM.IsVip);
 
     private void Redraw()
     {
         drawnRate = CurrentRate();
-        var amount = Exact(ZsgemNum);
+        var amount = WireNumbers.Exact(ZsgemNum);
         var fee = GiftTerms.Fee(amount, drawnRate);
         zjgemNum = (float)(amount + fee);
         text_bs_num.Text = Print(ZsgemNum);
