@@ -1,6 +1,8 @@
 using Manor.Engine.Controls;
 using Manor.Engine.Drawing;
 using Manor.Engine.Text;
+using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Manor.Engine.Tests;
 
@@ -101,6 +103,39 @@ public sealed class PainterTests : Stage
 
         var differences = filtered.Pixels.ToArray().Zip(fast.Pixels.ToArray(), (one, other) => Math.Abs(one - other));
         Assert.InRange(differences.Average(), 0.001, 0.3);
+    }
+
+    [Theory]
+    [InlineData(17, 1)]
+    [InlineData(100, 1.3f)]
+    [InlineData(245, 0.7f)]
+    [InlineData(0, 1.37f)]
+    public void A_turned_or_stretched_picture_is_filtered_as_Skia_filters_it(float degrees, float scale)
+    {
+        Screen.With(new Image { IsSolid = true, Color = Color.Rgb(0x3070C0) });
+        var sprite = Game.Resources.Load<Sprite>("Art/Icons/bag")!;
+        var picture = Box(200, 200).With(new Image(sprite));
+        (picture.Rotation, picture.Scale) = (degrees, new Vector2(scale));
+        using var screen = new FrameBuffer(270, 480);
+        screen.Painter.Paint(Game.Scene);
+
+        // The same picture at its size on screen, 50 pixels, drawn over the same blue by Skia about the screen's middle.
+        using var reference = new SKBitmap(new SKImageInfo(270, 480, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var straight = new SKBitmap(new SKImageInfo(50, 50, SKColorType.Bgra8888, SKAlphaType.Unpremul));
+        Marshal.Copy(sprite.ToPixels(50, 50), 0, straight.GetPixels(), 50 * 50 * 4);
+        using (var canvas = new SKCanvas(reference))
+        using (var image = SKImage.FromBitmap(straight))
+        {
+            canvas.Clear(new SKColor(0x30, 0x70, 0xC0));
+            canvas.Translate(135, 240);
+            canvas.RotateDegrees(-degrees);
+            canvas.Scale(scale);
+            canvas.DrawImage(image, -25, -25, new SKSamplingOptions(SKFilterMode.Linear));
+        }
+
+        var differences = screen.Pixels.ToArray().Zip(reference.GetPixelSpan().ToArray(), (one, other) => Math.Abs(one - other)).ToList();
+        // Skia rounds its weights its own way, which shows as a level or two, and a little more on a few edge pixels.
+        Assert.True(differences.Average() < 0.1 && differences.Max() <= 32, $"{differences.Average():F3} on average, largest {differences.Max()}");
     }
 
     [Fact]

@@ -8,7 +8,8 @@ internal sealed class Compositor : IDisposable
     // Filtering costs several times a copy, and nobody can see the difference on something this large while it zooms.
     private const float LargestFilteredZoom = 0.04f;
 
-    // Up to this many pixels, a turned raster is filtered here rather than by Skia, whose set-up of a draw costs more.
+    // A turned raster is filtered here rather than by Skia, which is slower at it; so is a stretched one up to this many pixels,
+    // for which Skia's set-up of a draw costs more than the pixels.
     private const int MostPixelsFilteredHere = 96 * 96;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
@@ -42,7 +43,8 @@ internal sealed class Compositor : IDisposable
             return;
         }
 
-        if (op is { IsPlainCopy: false, Alpha: 255, Raster.Artwork: not null } && key.Width * key.Height <= MostPixelsFilteredHere)
+        if (op is { IsPlainCopy: false, Alpha: 255, Raster.Artwork: not null }
+            && (m.M12 != 0 || key.Width * key.Height <= MostPixelsFilteredHere))
         {
             smoothBlitter.Draw(cache.Get(key), m, area);
             return;

@@ -1,12 +1,17 @@
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+
 namespace Manor.Engine.Drawing;
 
 /// <summary>
-/// Copies a small turned or stretched raster with bilinear filtering. A character's limb is a few hundred pixels, and for so few
-/// Skia's set-up of each draw costs more than the pixels themselves; a crowd of them is drawn every frame.
+/// Copies a turned or stretched raster with bilinear filtering. A character's limb is a few hundred pixels, and for so few
+/// Skia's set-up of each draw costs more than the pixels themselves; a crowd of them is drawn every frame. Where the processor
+/// can gather, eight pixels are filtered at a time.
 /// </summary>
 internal sealed unsafe class SmoothBlitter(nint pixels, int bytesPerRow)
 {
-    // Positions in 32.32 fixed point, as in the nearest copy; a sample is taken half a pixel back, between four neighbours.
+    // Positions are in 32.32 fixed point, as in the nearest copy. A sample is taken half a pixel back, between four neighbours,
+    // and every index is kept inside the raster.
     private const double One = 1L << 32;
     private const long Half = 1L << 31;
     private const uint EvenChannels = 0x00FF00FF;
@@ -18,54 +23,82 @@ internal sealed unsafe class SmoothBlitter(nint pixels, int bytesPerRow)
             return;
         }
 
-        var source = raster.Pixels;
         var (width, height) = (raster.Key.Width, raster.Key.Height);
         var (left, count) = ((int)area.Min.X, (int)area.Width);
         var (stepU, stepV) = ((long)(toSource.M11 * One), (long)(toSource.M12 * One));
 
         // Skia weighs the neighbours of a picture that is only stretched in sixteenths, and of a turned one in 256ths.
-        var sixteenths = placement.M12 == 0 && placement.M21 == 0;
-        for (var y = (int)area.Min.Y; y < area.Max.Y; y++)
+        var weights = placement.M12 == 0 && placement.M21 == 0 ? 0xF0u : 0xFFu;
+        fixed (uint* source = raster.Pixels)
         {
-            var rowStart = Vector2.Transform(new Vector2(0.5f, y + 0.5f), toSource);
-            var (u, v) = ((long)(rowStart.X * One) + stepU * left, (long)(rowStart.Y * One) + stepV * left);
-            var (first, end) = NearestBlitter.Within(u, stepU, width, 0, count);
-            (first, end) = NearestBlitter.Within(v, stepV, height, first, end);
-            if (first >= end)
+            var image = new Image(source, width, height, weights);
+            for (var y = (int)area.Min.Y; y < area.Max.Y; y++)
             {
-                continue;
-            }
-
-            (u, v) = (u + stepU * first - Half, v + stepV * first - Half);
-            foreach (ref var target in new Span<uint>((uint*)(pixels + y * bytesPerRow) + left + first, end - first))
-            {
-                var pixel = Sample(source, width, height, u, v, sixteenths);
-                if (pixel >= 0xFF000000)
+                var rowStart = Vector2.Transform(new Vector2(0.5f, y + 0.5f), toSource);
+                var (u, v) = ((long)(rowStart.X * One), (long)(rowStart.Y * One));
+                var (first, end) = NearestBlitter.Within(u + stepU * left, stepU, width, 0, count);
+                (first, end) = NearestBlitter.Within(v + stepV * left, stepV, height, first, end);
+                if (first < end)
                 {
-                    target = pixel;
+                    image.Row((uint*)(pixels + y * bytesPerRow), left + first, left + end, u, v, stepU, stepV);
                 }
-                else if (pixel != 0)
-                {
-                    target = pixel + NearestBlitter.Scale(target, 256 - (pixel >> 24));
-                }
-
-                u += stepU;
-                v += stepV;
             }
         }
     }
 
-    /// <summary>The four pixels around the position, weighed by nearness; beyond the edge the edge goes on.</summary>
-    private static uint Sample(ReadOnlySpan<uint> source, int width, int height, long u, long v, bool sixteenths)
+    private readonly struct Image(uint* source, int width, int height, uint weights)
     {
-        var (column, row) = ((int)(u >> 32), (int)(v >> 32));
-        var (across, down) = ((uint)(u >> 24) & 0xFF, (uint)(v >> 24) & 0xFF);
-        (across, down) = sixteenths ? (across & 0xF0, down & 0xF0) : (across, down);
-        var (left, right) = (Math.Max(column, 0), Math.Min(column + 1, width - 1));
-        var (top, bottom) = (Math.Max(row, 0) * width, Math.Min(row + 1, height - 1) * width);
-        var upper = Mix(source[top + left], source[top + right], across);
-        var lower = Mix(source[bottom + left], source[bottom + right], across);
-        return Mix(upper, lower, down);
+        /// <summary>Paints the pixels from <paramref name="first"/> to <paramref name="end"/> of a row, whose left end maps to (u, v).</summary>
+        public void Row(uint* row, int first, int end, long u, long v, long stepU, long stepV)
+        {
+            // Eight at a time the steps are 16.16, from the row's left end, so that a pixel is the same whichever area it is
+            // painted with. A stretched picture is weighed so coarsely that such rounding would show: it stays in 32.32.
+            if (Avx2.IsSupported && weights == 0xFF)
+            {
+                var (across, down) = ((int)(stepU >> 16), (int)(stepV >> 16));
+                first = EightAtATime(row, first, end, (int)((u - Half) >> 16), (int)((v - Half) >> 16), across, down);
+            }
+
+            (u, v) = (u + stepU * first - Half, v + stepV * first - Half);
+            for (var x = first; x < end; x++, u += stepU, v += stepV)
+            {
+                var (column, line) = ((int)(u >> 32), (int)(v >> 32));
+                var (across, down) = ((uint)(u >> 24) & weights, (uint)(v >> 24) & weights);
+                var (near, far) = (Math.Clamp(column, 0, width - 1), Math.Clamp(column + 1, 0, width - 1));
+                var (top, bottom) = (Math.Clamp(line, 0, height - 1) * width, Math.Clamp(line + 1, 0, height - 1) * width);
+                var pixel = Mix(Mix(source[top + near], source[top + far], across), Mix(source[bottom + near], source[bottom + far], across), down);
+                row[x] = pixel + NearestBlitter.Scale(row[x], 256 - (pixel >> 24));
+            }
+        }
+
+        /// <summary>Returns where it stopped: the pixels left over are fewer than eight.</summary>
+        private int EightAtATime(uint* row, int first, int end, int u, int v, int stepU, int stepV)
+        {
+            var lanes = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7) + Vector256.Create(first);
+            var (us, vs) = (Vector256.Create(u) + lanes * stepU, Vector256.Create(v) + lanes * stepV);
+            var (lastColumn, lastRow, rowLength) = (Vector256.Create(width - 1), Vector256.Create(height - 1), Vector256.Create(width));
+            var mask = Vector256.Create(weights);
+            for (; first + 8 <= end; first += 8, us += Vector256.Create(8 * stepU), vs += Vector256.Create(8 * stepV))
+            {
+                var (columns, rows) = (Vector256.ShiftRightArithmetic(us, 16), Vector256.ShiftRightArithmetic(vs, 16));
+                var across = Vector256.ShiftRightLogical(us.AsUInt32(), 8) & mask;
+                var down = Vector256.ShiftRightLogical(vs.AsUInt32(), 8) & mask;
+                var near = Vector256.Clamp(columns, Vector256<int>.Zero, lastColumn);
+                var far = Vector256.Clamp(columns + Vector256<int>.One, Vector256<int>.Zero, lastColumn);
+                var top = Vector256.Clamp(rows, Vector256<int>.Zero, lastRow) * rowLength;
+                var bottom = Vector256.Clamp(rows + Vector256<int>.One, Vector256<int>.Zero, lastRow) * rowLength;
+                var upper = Mix(Gather(top + near), Gather(top + far), across);
+                var lower = Mix(Gather(bottom + near), Gather(bottom + far), across);
+                var pixel = Mix(upper, lower, down);
+                var behind = Vector256.Load(row + first);
+                var share = Vector256.Create(256u) - Vector256.ShiftRightLogical(pixel, 24);
+                Vector256.Store(pixel + Scale(behind, share), row + first);
+            }
+
+            return first;
+        }
+
+        private Vector256<uint> Gather(Vector256<int> index) => Avx2.GatherVector256((int*)source, index, 4).AsUInt32();
     }
 
     /// <summary>From one pixel towards another by a number of 256ths, two channels at a time.</summary>
@@ -75,5 +108,20 @@ internal sealed unsafe class SmoothBlitter(nint pixels, int bytesPerRow)
         var even = (((from & EvenChannels) * rest + (to & EvenChannels) * share) >> 8) & EvenChannels;
         var odd = (((from >> 8) & EvenChannels) * rest + ((to >> 8) & EvenChannels) * share) & ~EvenChannels;
         return even | odd;
+    }
+
+    private static Vector256<uint> Mix(Vector256<uint> from, Vector256<uint> to, Vector256<uint> share)
+    {
+        var (even, rest) = (Vector256.Create(EvenChannels), Vector256.Create(256u) - share);
+        var low = Vector256.ShiftRightLogical((from & even) * rest + (to & even) * share, 8) & even;
+        var high = ((Vector256.ShiftRightLogical(from, 8) & even) * rest + (Vector256.ShiftRightLogical(to, 8) & even) * share) & ~even;
+        return low | high;
+    }
+
+    private static Vector256<uint> Scale(Vector256<uint> pixel, Vector256<uint> share)
+    {
+        var even = Vector256.Create(EvenChannels);
+        return (Vector256.ShiftRightLogical((pixel & even) * share, 8) & even)
+            | ((Vector256.ShiftRightLogical(pixel, 8) & even) * share & ~even);
     }
 }
