@@ -9,7 +9,7 @@ namespace Manor.Engine.Tests;
 public sealed class PainterTests : Stage
 {
     [Fact]
-    public void Repainting_only_the_damage_gives_the_pixels_of_a_whole_repaint()
+    public void Repainting_only_the_damage_gives_the_pixels_of_a_whole_repaint_though_unseen_pictures_are_forgotten()
     {
         var random = new Random(7);
         var nodes = Enumerable.Range(0, 30).Select(i => Box(random.Next(40, 400), random.Next(40, 400)).With((i % 3) switch
@@ -26,6 +26,11 @@ public sealed class PainterTests : Stage
             for (var changes = random.Next(1, 5); changes > 0; changes--)
             {
                 Disturb(nodes[random.Next(nodes.Count)], random);
+            }
+
+            if (frame % 20 == 19)
+            {
+                Game.Scene.ForgetUnseenPictures();
             }
 
             running.Painter.Paint(Game.Scene);

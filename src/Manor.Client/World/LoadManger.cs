@@ -27,13 +27,15 @@ public sealed class LoadManger : BaseMangerMono<LoadManger>
     /// Lets go of the assets that nothing uses any more. The store only remembers assets weakly, so it is a full collection
     /// that unloads them, and the store then forgets them. A change of map or scene hides the pause, so the collection also
     /// compacts and hands back to the system the memory that the last map's screens left free; otherwise the collector keeps
-    /// it committed for allocations that an idle game never makes.
+    /// it committed for allocations that an idle game never makes. The painter, likewise, lets go of the pictures that the
+    /// next frame does not show.
     /// </summary>
     public static void UnloadUnused()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
         Game.Resources.UnloadUnused();
+        Game.Scene.ForgetUnseenPictures();
     }
 
     /// <summary>What belongs to one map goes first, every panel, timer, pooled object and queue, and then the assets only they used.</summary>

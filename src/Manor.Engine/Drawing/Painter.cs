@@ -33,6 +33,23 @@ public sealed class Painter : IDisposable
     /// <summary>Returns the areas that changed, in pixels with y down; they are valid until the next call.</summary>
     public IReadOnlyList<Rect> Paint(Scene scene)
     {
+        var areas = PaintChanges(scene);
+        if (scene.TakeForgetUnseenPictures())
+        {
+            cache.KeepOnly(shown);
+        }
+
+        return areas;
+    }
+
+    public void Dispose()
+    {
+        cache.Dispose();
+        compositor.Dispose();
+    }
+
+    private IReadOnlyList<Rect> PaintChanges(Scene scene)
+    {
         if (paintedRevision == scene.Revision)
         {
             return Array.Empty<Rect>();
@@ -49,12 +66,6 @@ public sealed class Painter : IDisposable
         }
 
         return areas;
-    }
-
-    public void Dispose()
-    {
-        cache.Dispose();
-        compositor.Dispose();
     }
 
     private void Repaint(Rect area)

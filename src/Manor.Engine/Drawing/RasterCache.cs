@@ -42,6 +42,26 @@ internal sealed class RasterCache(long budgetBytes) : IDisposable
         }
     }
 
+    /// <summary>Lets go of every raster that the list does not draw.</summary>
+    public void KeepOnly(DrawList list)
+    {
+        HashSet<RasterKey> drawn = [];
+        foreach (ref readonly var op in list.Ops)
+        {
+            drawn.Add(op.Raster);
+        }
+
+        foreach (var (key, raster) in rasters)
+        {
+            if (!drawn.Contains(key))
+            {
+                bytes -= Raster.BytesOf(key);
+                rasters.Remove(key);
+                raster.Dispose();
+            }
+        }
+    }
+
     public void Dispose()
     {
         foreach (var raster in rasters.Values)

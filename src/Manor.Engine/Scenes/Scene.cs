@@ -9,6 +9,7 @@ public sealed class Scene
     private readonly Queue<Component> awaitingFirstFrame = new();
     private readonly Queue<Node> doomed = new();
     private bool layoutIsStale;
+    private bool forgetsUnseenPictures;
 
     internal Scene() => Root = Node.RootOf(this);
 
@@ -59,6 +60,19 @@ public sealed class Scene
             SlowRevisions++;
             SlowPace = Math.Max(SlowPace, framesPerSecond);
         }
+    }
+
+    /// <summary>
+    /// Has the painter let go, after its next frame, of every picture that frame does not show: after a change of map the
+    /// last one's would otherwise hold the cache's memory until newer pictures pushed them out.
+    /// </summary>
+    public void ForgetUnseenPictures() => forgetsUnseenPictures = true;
+
+    internal bool TakeForgetUnseenPictures()
+    {
+        var forgets = forgetsUnseenPictures;
+        forgetsUnseenPictures = false;
+        return forgets;
     }
 
     internal void InvalidateLayout()
