@@ -56,6 +56,35 @@ public sealed class DesktopTests : IDisposable
         }
     }
 
+    [LinuxFact]
+    public async Task The_screensaver_is_held_off_only_while_the_window_is_shown()
+    {
+        // The setup hands the bus to the test, which stands in for the desktop's screensaver before the game starts.
+        const string Handed = WindowManager + "\n" + """
+            echo "$DBUS_SESSION_BUS_ADDRESS" > bus.address
+            until [ -e served ]; do sleep 0.1; done
+            """;
+        using var desktop = await DesktopSession.StartAsync(data.Path, Handed, async setupFolder =>
+        {
+            var address = Path.Combine(setupFolder, "bus.address");
+            while (!File.Exists(address) || File.ReadAllText(address).Trim() == "")
+            {
+                await Task.Delay(100);
+            }
+
+            var service = await FakeScreenSaver.StartAsync(File.ReadAllText(address).Trim());
+            File.WriteAllText(Path.Combine(setupFolder, "served"), "");
+            return service;
+        });
+        var calls = ((FakeScreenSaver)desktop.Helper!).Calls;
+        await desktop.WaitUntilAsync(() => calls.SequenceEqual(["hold"]), "the screensaver held off");
+
+        await desktop.MinimiseAsync();
+        await desktop.WaitUntilAsync(() => calls.SequenceEqual(["hold", "release"]), "the screensaver let go while minimised");
+        await desktop.RestoreAsync();
+        await desktop.WaitUntilAsync(() => calls.SequenceEqual(["hold", "release", "hold"]), "the screensaver held off again");
+    }
+
     [LinuxTheory]
     [InlineData("ibus", Ibus, "")]
     [InlineData("fcitx5", Fcitx, "ctrl+space")]

@@ -40,7 +40,8 @@ internal sealed class DesktopSession : IDisposable
 
     /// <summary>Starts the game, and returns once its window shows something.</summary>
     /// <param name="setup">Shell commands for the session, run before the game.</param>
-    public static async Task<DesktopSession> StartAsync(string dataFolder, string setup)
+    /// <param name="helper">Started once the session is, with the setup's folder: a service that the setup waits for.</param>
+    public static async Task<DesktopSession> StartAsync(string dataFolder, string setup, Func<string, Task<IDisposable>>? helper = null)
     {
         var session = new DesktopSession();
         try
@@ -49,6 +50,7 @@ internal sealed class DesktopSession : IDisposable
             File.WriteAllText(Path.Combine(session.home.Path, "setup.sh"), setup);
             string[] play = ["dotnet", typeof(Launcher).Assembly.Location, "--data-dir", dataFolder, "--size", $"{Width}x{Height}"];
             session.game = new Child("dbus-run-session", ["--", "sh", "-c", Script, "session", session.home.Path, .. play], session.Display);
+            session.Helper = helper is null ? null : await helper(session.home.Path).WaitAsync(Child.Patience);
             using var patience = new CancellationTokenSource(Child.Patience);
             while ((session.windowId = await session.RunAsync("xdotool", "search", "--class", "manor")) == "")
             {
@@ -87,6 +89,13 @@ internal sealed class DesktopSession : IDisposable
         return RunAsync("xdotool", "mousemove", "--window", windowId, Whole(at.X), Whole(at.Y), "click", "1");
     }
 
+    public Task MinimiseAsync() => RunAsync("xdotool", "windowminimize", "--sync", windowId);
+
+    public Task RestoreAsync() => RunAsync("xdotool", "windowactivate", "--sync", windowId);
+
+    /// <summary>What the test started beside the session, if anything; it ends with the session.</summary>
+    public IDisposable? Helper { get; private set; }
+
     public Task TypeAsync(string text) => RunAsync("xdotool", "type", "--delay", "60", text);
 
     public Task PressAsync(string key) => RunAsync("xdotool", "key", key);
@@ -120,6 +129,7 @@ internal sealed class DesktopSession : IDisposable
 
     public void Dispose()
     {
+        Helper?.Dispose();
         game?.Dispose();
         xvfb.Dispose();
         screen.Dispose();
