@@ -70,7 +70,13 @@ internal sealed class DesktopSession : IDisposable
             session.windowId = session.windowId.Split('\n')[0];
             while (session.ReadScreen().Pixels.Distinct().Count() < 1000)
             {
-                await Task.Delay(200, patience.Token);
+                if (patience.IsCancellationRequested)
+                {
+                    var log = Path.Combine(dataFolder, "logs", "manor.log");
+                    Assert.Fail($"The window never showed the game. Its log ends: {(File.Exists(log) ? string.Join('\n', File.ReadLines(log).TakeLast(5)) : "(none)")}");
+                }
+
+                await Task.Delay(200, CancellationToken.None);
             }
 
             return session;
