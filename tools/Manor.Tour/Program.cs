@@ -4,6 +4,7 @@ using Manor.Tour.Soak;
 
 const string Usage = """
     usage: Manor.Tour shots DIR [--width PIXELS] [LEG...]   one PNG for each stop, of every leg or of those named
+           Manor.Tour compare BEFORE AFTER [TOLERANCE]      the shots that differ by more than TOLERANCE levels (8)
            Manor.Tour bench [window|server|screens] [--long] the speed figures beside their targets: all, the window's, the
                                                             server's, or those of drawing alone; --long plays ten minutes
            Manor.Tour soak [SEED]                           random input, damaged frames, kills and dropped connections
@@ -19,6 +20,10 @@ try
         case ["shots", var folder, .. var legs]:
             Shots.Take(folder, Shots.UsualWidth, legs);
             return 0;
+        case ["compare", var before, var after]:
+            return Compare.Folders(before, after, Compare.UsualTolerance) == 0 ? 0 : 1;
+        case ["compare", var before, var after, var text] when int.TryParse(text, out var tolerance) && tolerance >= 0:
+            return Compare.Folders(before, after, tolerance) == 0 ? 0 : 1;
         case ["bench", "screens"]:
             Benchmark.Screens();
             return 0;
