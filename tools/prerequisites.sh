@@ -41,9 +41,10 @@ need_test_packages() {
     need_command Xvfb xvfb
     need_command xdotool xdotool
     need_command xwininfo x11-utils
-    # A desktop of the tests' own: a session bus, a window manager, a keyring and its prompt, two input methods.
+    # A desktop of the tests' own: a session bus, a window manager, a Wayland compositor, a keyring and its prompt, two input methods.
     need_command dbus-run-session dbus-daemon
     need_command openbox openbox
+    need_command weston weston
     need_command gnome-keyring-daemon gnome-keyring
     need_file /usr/libexec/gcr-prompter gcr
     need_library libsecret-1.so.0 libsecret-1-0

@@ -26,6 +26,15 @@ public sealed class DesktopTests : IDisposable
         await_root XIM_SERVERS @server=ibus
         """;
 
+    // Wayland, from a compositor that offers no text-input protocol SDL speaks, so SDL asks IBus over IBus's own bus. The
+    // compositor shows only the game, filling its output, so the game's canvas lies where it would in a window of its own.
+    private const string IbusUnderWeston = Ibus + "\n" + """
+        export XDG_RUNTIME_DIR="$PWD/run" WAYLAND_DISPLAY=wayland-manor SDL_VIDEO_DRIVER=wayland
+        mkdir -m 700 run
+        weston --backend=x11-backend.so --shell=kiosk-shell.so --use-pixman --width=540 --height=960 --socket=wayland-manor >weston.log 2>&1 &
+        until [ -S run/wayland-manor ]; do sleep 0.1; done
+        """;
+
     // As it comes: its XIM would draw the composition in a window of its own, so the game speaks to it over the bus.
     private const string Fcitx = AwaitRoot + "\n" + """
         export XDG_CONFIG_HOME="$PWD" XMODIFIERS=@im=fcitx
@@ -86,11 +95,12 @@ public sealed class DesktopTests : IDisposable
     }
 
     [LinuxTheory]
-    [InlineData("ibus", Ibus, "")]
-    [InlineData("fcitx5", Fcitx, "ctrl+space")]
-    public async Task Pinyin_is_composed_in_the_field_itself(string inputMethod, string setup, string toggle)
+    [InlineData("ibus", Ibus, "", "manor")]
+    [InlineData("fcitx5", Fcitx, "ctrl+space", "manor")]
+    [InlineData("ibus under weston", IbusUnderWeston, "", "weston")]
+    public async Task Pinyin_is_composed_in_the_field_itself(string inputMethod, string setup, string toggle, string window)
     {
-        using var desktop = await DesktopSession.StartAsync(data.Path, setup);
+        using var desktop = await DesktopSession.StartAsync(data.Path, setup, windowClass: window);
         var field = await FocusFieldAsync(desktop);
         if (toggle != "")
         {

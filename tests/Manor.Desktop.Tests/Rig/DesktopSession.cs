@@ -41,7 +41,9 @@ internal sealed class DesktopSession : IDisposable
     /// <summary>Starts the game, and returns once its window shows something.</summary>
     /// <param name="setup">Shell commands for the session, run before the game.</param>
     /// <param name="helper">Started once the session is, with the setup's folder: a service that the setup waits for.</param>
-    public static async Task<DesktopSession> StartAsync(string dataFolder, string setup, Func<string, Task<IDisposable>>? helper = null)
+    /// <param name="windowClass">The X window that shows the game: its own, or that of a compositor it shows in.</param>
+    public static async Task<DesktopSession> StartAsync(
+        string dataFolder, string setup, Func<string, Task<IDisposable>>? helper = null, string windowClass = "manor")
     {
         var session = new DesktopSession();
         try
@@ -52,7 +54,7 @@ internal sealed class DesktopSession : IDisposable
             session.game = new Child("dbus-run-session", ["--", "sh", "-c", Script, "session", session.home.Path, .. play], session.Display);
             session.Helper = helper is null ? null : await helper(session.home.Path).WaitAsync(Child.Patience);
             using var patience = new CancellationTokenSource(Child.Patience);
-            while ((session.windowId = await session.RunAsync("xdotool", "search", "--class", "manor")) == "")
+            while ((session.windowId = await session.RunAsync("xdotool", "search", "--class", windowClass)) == "")
             {
                 if (session.game.HasExited)
                 {
