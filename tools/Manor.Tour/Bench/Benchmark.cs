@@ -59,7 +59,7 @@ internal static class Benchmark
             var memory = sessions[0].Played.Memory;
             var (end, half) = (memory[^1], memory.Last(sample => sample.At <= memory[^1].At / 2));
             Report("resident memory after 10 minutes of play",
-                $"{end.Bytes / Megabyte:F0} MB, {(end.Bytes - half.Bytes) / Megabyte:+0;-0} MB over the last {(end.At - half.At).TotalMinutes:F0} minutes",
+                $"{end.Bytes / Megabyte:F0} MB, {(end.Bytes - half.Bytes) / Megabyte:+0;-0;0} MB over the last {(end.At - half.At).TotalMinutes:F0} minutes",
                 "150 MB, flat");
         }
 
