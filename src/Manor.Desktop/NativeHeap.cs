@@ -13,8 +13,8 @@ internal static partial class NativeHeap
     private const int MmapThresholdOption = -3;
     private const int ArenaMaxOption = -8;
 
-    // A picture a tenth of a small window wide and as tall; smaller blocks are the libraries' own bookkeeping.
-    private const int OwnMappingFrom = 128 << 10;
+    // A picture of 90 pixels square and up, a small icon's; smaller blocks are mostly the libraries' own bookkeeping.
+    private const int OwnMappingFrom = 32 << 10;
 
     // The drawing threads share these, which costs them little: they allocate once a picture, and then fill pixels.
     private const int Heaps = 2;
