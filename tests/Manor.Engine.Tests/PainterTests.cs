@@ -14,6 +14,7 @@ public sealed class PainterTests : Stage
         var random = new Random(7);
         var nodes = Enumerable.Range(0, 30).Select(i => Box(random.Next(40, 400), random.Next(40, 400)).With((i % 3) switch
         {
+            _ when i % 10 == 5 => new Backdrop { Color = new Color(28, 18, 8, 150) },
             0 => new Label("庄园", new TextStyle(60, Color.White, Outline: Color.Rgb(0x5B3A1E))),
             1 => new Image(Game.Resources.Load<Sprite>("Art/Icons/bag")),
             _ => (Visual)new Image { IsSolid = true, Color = new Color(200, (byte)(8 * i), 30, (byte)(i < 15 ? 255 : 128)) },

@@ -11,7 +11,10 @@ public sealed class Painter : IDisposable
 
     private readonly Compositor compositor;
     private readonly RasterCache cache;
+    private readonly Backing backing;
     private readonly Damage damage = new();
+    private readonly nint pixels;
+    private readonly int bytesPerRow;
     private readonly Rect screen;
     private readonly Rect view;
     private DrawList shown = new();
@@ -25,10 +28,16 @@ public sealed class Painter : IDisposable
         screen = new Rect(0, 0, width, height);
         cache = new RasterCache(4L * width * height * ScreensOfCache + SpareCacheBytes);
         compositor = new Compositor(pixels, width, height, bytesPerRow, cache);
+        backing = new Backing(width, height, cache);
+        (this.pixels, this.bytesPerRow) = (pixels, bytesPerRow);
     }
 
     /// <summary>Makes the next call paint every pixel.</summary>
-    public void Invalidate() => paintedRevision = null;
+    public void Invalidate()
+    {
+        paintedRevision = null;
+        backing.Dispose();
+    }
 
     /// <summary>Returns the areas that changed, in pixels with y down; they are valid until the next call.</summary>
     public IReadOnlyList<Rect> Paint(Scene scene)
@@ -46,6 +55,7 @@ public sealed class Painter : IDisposable
     {
         cache.Dispose();
         compositor.Dispose();
+        backing.Dispose();
     }
 
     private IReadOnlyList<Rect> PaintChanges(Scene scene)
@@ -60,26 +70,60 @@ public sealed class Painter : IDisposable
         cache.BeginFrame(shown);
         var areas = paintedRevision is null ? damage.Everything(screen) : damage.Between(spare.Ops, shown.Ops);
         paintedRevision = scene.Revision;
+
+        var ops = shown.Ops;
+        var under = ops[..(TopDim(ops) + 1)];
+        var isBacked = backing.Follow(under);
+
         foreach (var area in areas)
         {
-            Repaint(area);
+            if (!isBacked)
+            {
+                Repaint(ops, area, compositor, null);
+                continue;
+            }
+
+            foreach (var missing in backing.Missing(area))
+            {
+                Repaint(under, missing, backing.Compositor!, null);
+            }
+
+            Repaint(ops[under.Length..], area, compositor, backing);
         }
 
         return areas;
     }
 
-    private void Repaint(Rect area)
+    /// <summary>Where the top-most dim over the whole screen stands, if there is one: a dialog's, with a screen under it.</summary>
+    private int TopDim(ReadOnlySpan<DrawOp> ops)
     {
-        var ops = shown.Ops;
+        for (var i = ops.Length - 1; i >= 0; i--)
+        {
+            if (ops[i] is { Raster.Artwork: null, Alpha: < 255 } && ops[i].Bounds.Contains(screen))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>Paints the operations in the area over what the backing holds there, or over black.</summary>
+    private void Repaint(ReadOnlySpan<DrawOp> ops, Rect area, Compositor target, Backing? under)
+    {
         var first = ops.Length - 1;
         while (first >= 0 && !Hides(ops[first..], area))
         {
             first--;
         }
 
-        if (first < 0)
+        if (first < 0 && under is not null)
         {
-            compositor.Draw(new DrawOp(area, 255, Matrix3x2.Identity, new(null, (int)screen.Width, (int)screen.Height, Color.Black)), area);
+            under.CopyTo(pixels, bytesPerRow, area);
+        }
+        else if (first < 0)
+        {
+            target.Draw(new DrawOp(area, 255, Matrix3x2.Identity, new(null, (int)screen.Width, (int)screen.Height, Color.Black)), area);
         }
 
         ops = ops[Math.Max(first, 0)..];
@@ -88,7 +132,7 @@ public sealed class Painter : IDisposable
         {
             if (op.Bounds.Overlaps(area))
             {
-                compositor.Draw(op, op.Bounds.Intersect(area));
+                target.Draw(op, op.Bounds.Intersect(area));
             }
         }
     }
