@@ -12,6 +12,9 @@ internal sealed unsafe class Backing(int width, int height, RasterCache cache) :
     // What it holds is kept track of in squares of this many pixels a side.
     private const int Tile = 64;
 
+    // The share of the screen past which a change under the dim is painted straight onto the screen.
+    private const float MostChanged = 0.5f;
+
     private readonly List<DrawOp> shows = [];
     private readonly Damage damage = new();
     private readonly int across = (width + Tile - 1) / Tile;
@@ -27,7 +30,7 @@ internal sealed unsafe class Backing(int width, int height, RasterCache cache) :
     private int BytesPerRow => 4 * width;
 
     /// <summary>Takes on the bottom of the frame, up to and with its top-most dim. Where that changed, the pixels are no longer held.</summary>
-    /// <returns>Whether there is a dim, and so pixels to draw on.</returns>
+    /// <returns>Whether the frame is painted over its pixels: there is a dim, and not most of what lies under it changed.</returns>
     public bool Follow(ReadOnlySpan<DrawOp> under)
     {
         if (under.IsEmpty)
@@ -42,25 +45,27 @@ internal sealed unsafe class Backing(int width, int height, RasterCache cache) :
             Compositor = new Compositor((nint)pixels, width, height, BytesPerRow, cache);
             held = new bool[across * down];
         }
-        else if (!under.SequenceEqual(CollectionsMarshal.AsSpan(shows)))
-        {
-            foreach (var changed in damage.Between(CollectionsMarshal.AsSpan(shows), under))
-            {
-                var (left, top, right, bottom) = TilesOf(changed);
-                for (var row = top; row < bottom; row++)
-                {
-                    Array.Clear(held, row * across + left, right - left);
-                }
-            }
-        }
-        else
+        else if (under.SequenceEqual(CollectionsMarshal.AsSpan(shows)))
         {
             return true;
         }
 
+        var changed = 0f;
+        foreach (var area in damage.Between(CollectionsMarshal.AsSpan(shows), under))
+        {
+            changed += area.Width * area.Height;
+            var (left, top, right, bottom) = TilesOf(area);
+            for (var row = top; row < bottom; row++)
+            {
+                Array.Clear(held, row * across + left, right - left);
+            }
+        }
+
         shows.Clear();
         shows.AddRange(under);
-        return true;
+
+        // When most of it changed, as under a fade, painting here first would only add a copy.
+        return changed < MostChanged * width * height;
     }
 
     /// <summary>
