@@ -77,18 +77,7 @@ public sealed class Painter : IDisposable
 
         foreach (var area in areas)
         {
-            if (!isBacked)
-            {
-                Repaint(ops, area, compositor, null);
-                continue;
-            }
-
-            foreach (var missing in backing.Missing(area))
-            {
-                Repaint(under, missing, backing.Compositor!, null);
-            }
-
-            Repaint(ops[under.Length..], area, compositor, backing);
+            Repaint(isBacked ? ops[under.Length..] : ops, area, compositor, isBacked ? under : []);
         }
 
         return areas;
@@ -108,8 +97,11 @@ public sealed class Painter : IDisposable
         return -1;
     }
 
-    /// <summary>Paints the operations in the area over what the backing holds there, or over black.</summary>
-    private void Repaint(ReadOnlySpan<DrawOp> ops, Rect area, Compositor target, Backing? under)
+    /// <summary>
+    /// Paints the operations in the area over what lies beneath them: the backing's pixels of the operations under the dim
+    /// when those are given, else black.
+    /// </summary>
+    private void Repaint(ReadOnlySpan<DrawOp> ops, Rect area, Compositor target, ReadOnlySpan<DrawOp> beneath)
     {
         var first = ops.Length - 1;
         while (first >= 0 && !Hides(ops[first..], area))
@@ -117,9 +109,14 @@ public sealed class Painter : IDisposable
             first--;
         }
 
-        if (first < 0 && under is not null)
+        if (first < 0 && !beneath.IsEmpty)
         {
-            under.CopyTo(pixels, bytesPerRow, area);
+            foreach (var missing in backing.Missing(area))
+            {
+                Repaint(beneath, missing, backing.Compositor!, []);
+            }
+
+            backing.CopyTo(pixels, bytesPerRow, area);
         }
         else if (first < 0)
         {
