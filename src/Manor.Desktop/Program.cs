@@ -1,4 +1,5 @@
 using Manor.Desktop.Configuration;
+using Manor.Desktop.Network;
 
 namespace Manor.Desktop;
 
@@ -11,6 +12,11 @@ internal static class Program
     private static int Main(string[] args)
     {
         NativeHeap.Settle();
+        if (args is [ServingRole.Flag, .. var serving])
+        {
+            return ServingRole.Run(serving);
+        }
+
         try
         {
             var settings = SettingsReader.Read(args, Environment.GetEnvironmentVariable);

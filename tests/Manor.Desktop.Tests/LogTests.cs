@@ -1,10 +1,24 @@
 using Manor.Desktop.Logging;
+using Manor.Desktop.Network;
 using Manor.Engine.Hosting;
 
 namespace Manor.Desktop.Tests;
 
 public sealed class LogTests
 {
+    // The local server's faults reach the game's log a line each, stack traces and Windows paths included.
+    [Theory]
+    [InlineData("plain")]
+    [InlineData("two\nlines\r\nand a third")]
+    [InlineData(@"C:\new\folder\")]
+    [InlineData("\\n is not a break\n")]
+    public void A_fault_of_several_lines_crosses_the_pipe_as_one_and_comes_back_whole(string fault)
+    {
+        var line = ServingRole.OneLine(fault);
+        Assert.DoesNotContain('\n', line);
+        Assert.Equal(fault.ReplaceLineEndings("\n"), ServingRole.Lines(line));
+    }
+
     [Fact]
     public void Lines_that_take_turns_every_frame_are_written_once_and_counted_without_allocating()
     {

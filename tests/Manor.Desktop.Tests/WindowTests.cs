@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Diagnostics;
 using System.Globalization;
 using System.Net.WebSockets;
 using System.Runtime.InteropServices;
@@ -49,6 +50,60 @@ public sealed class WindowTests : IDisposable
         xvfb.Terminate();
         await xvfb.EndAsync();
         await AssertRefusedAsync(display, "no display", withBox: false);
+    }
+
+    [LinuxFact]
+    public async Task The_local_server_has_a_process_of_its_own_that_is_started_again_and_ends_with_the_game()
+    {
+        using var xvfb = new Child("Xvfb", ["-displayfd", "1", "-screen", "0", "640x800x24", "-noreset"]);
+        var display = $":{await xvfb.ReadLineAsync()}";
+        using var patience = new CancellationTokenSource(Child.Patience);
+        using var game = Play(display);
+
+        var first = await ServerOfAsync(game, patience.Token);
+        await ConnectAsync(patience.Token);
+        first.Kill();
+        var second = await ServerOfAsync(game, patience.Token);
+        Assert.NotEqual(first.Id, second.Id);
+        await ConnectAsync(patience.Token);
+
+        game.KillAlone();
+        await second.WaitForExitAsync(patience.Token);
+        Assert.Contains("The local server stopped", File.ReadAllText(Path.Combine(data.Path, "logs", "manor.log")), StringComparison.Ordinal);
+    }
+
+    // The game's child that serves, once there is one that has not ended.
+    private static async Task<Process> ServerOfAsync(Child game, CancellationToken patience)
+    {
+        while (true)
+        {
+            foreach (var folder in Directory.EnumerateDirectories("/proc").Where(folder => int.TryParse(Path.GetFileName(folder), out _)))
+            {
+                try
+                {
+                    var stat = File.ReadAllText(Path.Combine(folder, "stat"));
+                    if (stat[(stat.LastIndexOf(')') + 2)..].Split(' ') is [_, var parent, ..] && parent == $"{game.Id}"
+                        && File.ReadAllText(Path.Combine(folder, "cmdline")).Split('\0').Contains("--serve")
+                        && Process.GetProcessById(int.Parse(Path.GetFileName(folder), CultureInfo.InvariantCulture)) is { HasExited: false } server)
+                    {
+                        return server;
+                    }
+                }
+                catch (Exception gone) when (gone is IOException or ArgumentException or InvalidOperationException)
+                {
+                    // It ended while being looked at.
+                }
+            }
+
+            await Task.Delay(100, patience);
+        }
+    }
+
+    private async Task ConnectAsync(CancellationToken patience)
+    {
+        var port = File.ReadAllText(Path.Combine(data.Path, "server.port"));
+        using var socket = new ClientWebSocket { Options = { Proxy = null } };
+        await socket.ConnectAsync(new Uri($"ws://127.0.0.1:{port}"), patience);
     }
 
     private Child Play(string display, params string[] args) =>

@@ -4,14 +4,13 @@ using System.Net.Sockets;
 using Manor.Client.Net;
 using Manor.Desktop.Configuration;
 using Manor.Engine.Hosting;
-using Manor.Server;
-using Manor.Server.Hosting;
 
 namespace Manor.Desktop.Network;
 
 /// <summary>
-/// What the client talks to: the server that the settings name, or else a local one in this process. The local server's port
-/// listens from the outset, so its address is known at once and early callers wait in the port's queue until it has started.
+/// What the client talks to: the server that the settings name, or else a local one, in a process of its own where the system
+/// allows. The local server's port listens from the outset, in this process, so its address is known at once and early callers
+/// wait in the port's queue until the server has started.
 /// </summary>
 internal sealed class Backend : IDisposable
 {
@@ -21,7 +20,7 @@ internal sealed class Backend : IDisposable
     private readonly DataFolder folder;
     private readonly ILogSink log;
     private readonly Socket? listener;
-    private Task<LocalServer>? server;
+    private ILocalServer? server;
 
     public Backend(Settings settings, DataFolder folder, ILogSink log)
     {
@@ -42,30 +41,24 @@ internal sealed class Backend : IDisposable
         MaxResponseContentBufferSize = LargestDownload,
     };
 
-    /// <summary>Starts the local server, if there is to be one, on another thread.</summary>
+    /// <summary>Starts the local server, if there is to be one, from the main thread.</summary>
     public void Start()
     {
         if (listener is not null)
         {
-            var options = new ServerOptions { DataDir = folder.Root, ClientVersion = Program.Version, Log = LogFault };
-            server = LocalServer.StartAsync(options, listener);
-        }
-
-        void LogFault(string line) => log.Write(LogLevel.Fault, line);
-    }
-
-    public void ThrowIfFailed()
-    {
-        if (server?.Exception?.InnerException is { } error)
-        {
-            throw new StartupException("本地服务器没有启动。", $"The local server did not start. {error.Message}", error);
+            server = ServerProcess.IsSupported
+                ? new ServerProcess(listener, folder.Root, log)
+                : new InProcessServer(listener, folder.Root, log);
         }
     }
+
+    /// <summary>Called each frame on the main thread.</summary>
+    public void ThrowIfFailed() => server?.ThrowIfFailed();
 
     public void Dispose()
     {
         Http.Dispose();
-        StopAsync().Join();
+        server?.Dispose();
         listener?.Dispose();
     }
 
@@ -76,7 +69,7 @@ internal sealed class Backend : IDisposable
         {
             try
             {
-                return LocalServer.Listen(last);
+                return ListenOn(last);
             }
             catch (IOException)
             {
@@ -84,16 +77,24 @@ internal sealed class Backend : IDisposable
             }
         }
 
-        var listener = LocalServer.Listen(port: 0);
+        var listener = ListenOn(0);
         folder.Remember(PortFile, $"{((IPEndPoint)listener.LocalEndPoint!).Port}");
         return listener;
     }
 
-    private async Task StopAsync()
+    private static Socket ListenOn(int port)
     {
-        if (server is not null && await Task.WhenAny(server) is { IsCompletedSuccessfully: true } started)
+        var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        try
         {
-            await (await started).DisposeAsync();
+            listener.Bind(new IPEndPoint(IPAddress.Loopback, port));
+            listener.Listen();
+            return listener;
+        }
+        catch (SocketException error)
+        {
+            listener.Dispose();
+            throw new IOException($"Port {port} cannot be used: {error.Message}", error);
         }
     }
 }

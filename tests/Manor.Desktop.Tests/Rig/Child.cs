@@ -24,6 +24,8 @@ internal sealed class Child : IDisposable
         errors = process.StandardError.ReadToEndAsync();
     }
 
+    public int Id => process.Id;
+
     public bool HasExited => process.HasExited;
 
     /// <summary>Runs a tool to its end, and gives what it printed.</summary>
@@ -40,6 +42,9 @@ internal sealed class Child : IDisposable
         using var kill = Process.Start("sh", ["-c", $"kill -TERM {process.Id}"]);
         kill.WaitForExit();
     }
+
+    /// <summary>Kills this process alone, as the system would, leaving whatever it started.</summary>
+    public void KillAlone() => process.Kill(entireProcessTree: false);
 
     public async Task<(int Code, string Errors)> EndAsync()
     {

@@ -44,14 +44,18 @@ internal static class Benchmark
             foreach (var label in (string[])[WindowBench.Spinning, WindowBench.Crowd])
             {
                 var cost = played.Screens.GetValueOrDefault(label)?.ProcessorPerFrame ?? double.NaN;
-                Report($"CPU a frame, {label}, {played.Size}", $"{cost / yardstick:F2}× ({cost:F2} ms, yardstick {yardstick:F2} ms)", "1.5×");
+                var served = played.Screens.GetValueOrDefault(label)?.ServerPerFrame ?? double.NaN;
+                Report($"CPU a frame, {label}, {played.Size}",
+                    $"{cost / yardstick:F2}× ({cost:F2} ms, yardstick {yardstick:F2} ms; server {served:F2} ms)", "1.5×");
             }
         }
 
-        Report($"idle hub, {WindowBench.Small}", $"{sessions[0].Played.IdleShare:P1} of a core", "1 %");
+        var idle = sessions[0].Played;
+        Report($"idle hub, {WindowBench.Small}", $"{idle.IdleShare:P1} of a core (server {idle.ServerIdleShare:P1})", "1 %");
         foreach (var (_, played) in sessions)
         {
-            Report($"resident memory at the hub, {played.Size}", $"{played.HubBytes / Megabyte:F0} MB", "110 MB");
+            Report($"resident memory at the hub, {played.Size}",
+                $"{played.HubBytes / Megabyte:F0} MB (server {played.ServerHubBytes / Megabyte:F0} MB)", "110 MB");
         }
 
         if (playLong)
@@ -59,7 +63,8 @@ internal static class Benchmark
             var memory = sessions[0].Played.Memory;
             var (end, half) = (memory[^1], memory.Last(sample => sample.At <= memory[^1].At / 2));
             Report("resident memory after 10 minutes of play",
-                $"{end.Bytes / Megabyte:F0} MB, {(end.Bytes - half.Bytes) / Megabyte:+0;-0;0} MB over the last {(end.At - half.At).TotalMinutes:F0} minutes",
+                $"{end.Bytes / Megabyte:F0} MB, {(end.Bytes - half.Bytes) / Megabyte:+0;-0;0} MB over the last {(end.At - half.At).TotalMinutes:F0} minutes "
+                + $"(server {end.ServerBytes / Megabyte:F0} MB, {(end.ServerBytes - half.ServerBytes) / Megabyte:+0;-0;0} MB)",
                 "150 MB, flat");
         }
 
@@ -89,10 +94,10 @@ internal static class Benchmark
 
     private static void PrintScreens(Session played, double yardstick)
     {
-        Console.WriteLine($"{played.Size + " window",-20} {"frames",7} {"CPU ms",7} {"×yard",6} {"median",7} {"99th",7} {"gap 99th",8} {"KB",6}");
+        Console.WriteLine($"{played.Size + " window",-20} {"frames",7} {"CPU ms",7} {"×yard",6} {"server",7} {"median",7} {"99th",7} {"gap 99th",8} {"KB",6}");
         foreach (var (name, frames) in played.Screens)
         {
-            Console.WriteLine($"{name,-20} {frames.Count,7} {frames.ProcessorPerFrame,7:F2} {frames.ProcessorPerFrame / yardstick,6:F2} "
+            Console.WriteLine($"{name,-20} {frames.Count,7} {frames.ProcessorPerFrame,7:F2} {frames.ProcessorPerFrame / yardstick,6:F2} {frames.ServerPerFrame,7:F2} "
                 + $"{frames.Busy.Median,7:F2} {frames.Busy.Percentile(99),7:F1} {frames.Intervals.Percentile(99),8:F1} "
                 + $"{frames.AllocatedPerFrame / 1024,6:F1}");
         }

@@ -49,10 +49,11 @@ internal sealed class Route
         return spots;
     }
 
-    /// <summary>Taps the route out in the window and gives each measured while, from and to in <see cref="Stopwatch"/> ticks.</summary>
-    public List<(string Label, long From, long To)> Play(IReadOnlyList<Vector2> spots, Window window)
+    /// <summary>Taps the route out in the window and gives each measured while, from and to in <see cref="Stopwatch"/> ticks, with
+    /// the processor time that the server used in it.</summary>
+    public List<(string Label, long From, long To, TimeSpan Server)> Play(IReadOnlyList<Vector2> spots, Window window, Func<TimeSpan> server)
     {
-        var (whiles, next) = (new List<(string, long, long)>(), 0);
+        var (whiles, next) = (new List<(string, long, long, TimeSpan)>(), 0);
         foreach (var step in steps)
         {
             if (step.Control is not null)
@@ -60,11 +61,11 @@ internal sealed class Route
                 window.Tap(spots[next++]);
             }
 
-            var from = Stopwatch.GetTimestamp();
+            var (from, served) = (Stopwatch.GetTimestamp(), server());
             Thread.Sleep(TimeSpan.FromSeconds(step.Seconds));
             if (step.Label is { } label)
             {
-                whiles.Add((label, from, Stopwatch.GetTimestamp()));
+                whiles.Add((label, from, Stopwatch.GetTimestamp(), server() - served));
             }
         }
 

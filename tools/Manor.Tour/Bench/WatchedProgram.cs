@@ -16,6 +16,7 @@ internal sealed class WatchedProgram : IDisposable
     private readonly EventPipeSession session;
     private readonly Thread reader;
     private readonly List<Frame> frames = [];
+    private Process? server;
 
     public WatchedProgram(string program, IEnumerable<string> arguments, string? display)
     {
@@ -65,6 +66,13 @@ internal sealed class WatchedProgram : IDisposable
         }
     }
 
+    /// <summary>The resident memory of the local server that the program runs in a process of its own; 0 without one.</summary>
+    public long ServerResidentBytes => Server is { } child && Refreshed(child) ? child.WorkingSet64 : 0;
+
+    public TimeSpan ServerProcessorTime => Server is { } child && Refreshed(child) ? child.TotalProcessorTime : TimeSpan.Zero;
+
+    private Process? Server => server ??= FindServer();
+
     /// <summary>The frames shown between two moments, once the program has reported them.</summary>
     public FrameSpan Between(long from, long to)
     {
@@ -98,6 +106,7 @@ internal sealed class WatchedProgram : IDisposable
 
     public void Dispose()
     {
+        server?.Dispose();
         if (!process.HasExited)
         {
             process.Kill();
@@ -107,6 +116,40 @@ internal sealed class WatchedProgram : IDisposable
         session.Dispose();
         reader.Join(TimeSpan.FromSeconds(5));
         process.Dispose();
+    }
+
+    private static bool Refreshed(Process child)
+    {
+        child.Refresh();
+        return !child.HasExited;
+    }
+
+    // The program again, in its serving role, as the game's child.
+    private Process? FindServer()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return null;
+        }
+
+        foreach (var folder in Directory.EnumerateDirectories("/proc"))
+        {
+            try
+            {
+                var stat = File.ReadAllText(Path.Combine(folder, "stat"));
+                var parent = int.Parse(stat[(stat.LastIndexOf(')') + 2)..].Split(' ')[1]);
+                if (parent == process.Id && File.ReadAllText(Path.Combine(folder, "cmdline")).Split('\0').Contains("--serve"))
+                {
+                    return Process.GetProcessById(int.Parse(Path.GetFileName(folder)));
+                }
+            }
+            catch (Exception gone) when (gone is IOException or UnauthorizedAccessException or FormatException or ArgumentException)
+            {
+                // Not a process, or one that has ended.
+            }
+        }
+
+        return null;
     }
 
     // The runtime opens its diagnostic port a moment after the process starts.

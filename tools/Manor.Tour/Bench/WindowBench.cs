@@ -89,21 +89,27 @@ internal sealed class WindowBench : IDisposable
         using var window = new WatchedProgram(game, ["--data-dir", LoggedInFolder(size), "--size", size], display);
         var launched = Stopwatch.StartNew();
         Thread.Sleep(Settling);
-        var session = new Session(size) { HubBytes = window.ResidentBytes, IdleShare = Idle(window) };
-        var taps = new Window(display, window.Id, width, height);
-        foreach (var (label, from, to) in Route.Play(spots, taps))
+        var session = new Session(size)
         {
-            session.Add(label, window.Between(from, to));
+            HubBytes = window.ResidentBytes,
+            ServerHubBytes = window.ServerResidentBytes,
+            IdleShare = Idle(window, out var serverIdle),
+        };
+        session.ServerIdleShare = serverIdle;
+        var taps = new Window(display, window.Id, width, height);
+        foreach (var (label, from, to, served) in Route.Play(spots, taps, () => window.ServerProcessorTime))
+        {
+            session.Add(label, window.Between(from, to), served);
         }
 
         var watching = playLong ? Task.Run(() => Watch(window, launched, session.Memory)) : Task.CompletedTask;
         while (playLong && launched.Elapsed < LongPlay)
         {
-            Route.Play(spots, taps);
+            Route.Play(spots, taps, () => window.ServerProcessorTime);
         }
 
         watching.GetAwaiter().GetResult();
-        session.Memory.Add((launched.Elapsed, window.ResidentBytes));
+        session.Memory.Add((launched.Elapsed, window.ResidentBytes, window.ServerResidentBytes));
         return session;
     }
 
@@ -114,18 +120,19 @@ internal sealed class WindowBench : IDisposable
         folder.Delete(recursive: true);
     }
 
-    private static double Idle(WatchedProgram window)
+    private static double Idle(WatchedProgram window, out double server)
     {
-        var (used, clock) = (window.ProcessorTime, Stopwatch.StartNew());
+        var (used, served, clock) = (window.ProcessorTime, window.ServerProcessorTime, Stopwatch.StartNew());
         Thread.Sleep(IdleWhile);
+        server = (window.ServerProcessorTime - served) / clock.Elapsed;
         return (window.ProcessorTime - used) / clock.Elapsed;
     }
 
-    private static void Watch(WatchedProgram window, Stopwatch launched, List<(TimeSpan, long)> memory)
+    private static void Watch(WatchedProgram window, Stopwatch launched, List<(TimeSpan, long, long)> memory)
     {
         while (launched.Elapsed < LongPlay)
         {
-            memory.Add((launched.Elapsed, window.ResidentBytes));
+            memory.Add((launched.Elapsed, window.ResidentBytes, window.ServerResidentBytes));
             Thread.Sleep(MemoryEvery);
         }
     }
@@ -155,25 +162,28 @@ internal sealed class WindowBench : IDisposable
     }
 }
 
-/// <summary>What one window's play showed.</summary>
+/// <summary>What one window's play showed: the game's process, and its local server's beside it.</summary>
 internal sealed class Session(string size)
 {
     public string Size => size;
     public long HubBytes { get; init; }
+    public long ServerHubBytes { get; init; }
     public double IdleShare { get; init; }
+    public double ServerIdleShare { get; set; }
     public SortedDictionary<string, ScreenFrames> Screens { get; } = new(StringComparer.Ordinal);
 
-    /// <summary>Resident bytes, from the launch.</summary>
-    public List<(TimeSpan At, long Bytes)> Memory { get; } = [];
+    /// <summary>Resident bytes of the game and of the server, from the launch.</summary>
+    public List<(TimeSpan At, long Bytes, long ServerBytes)> Memory { get; } = [];
 
-    public void Add(string label, FrameSpan span) =>
-        (Screens.GetValueOrDefault(label) ?? (Screens[label] = new ScreenFrames())).Add(span);
+    public void Add(string label, FrameSpan span, TimeSpan served) =>
+        (Screens.GetValueOrDefault(label) ?? (Screens[label] = new ScreenFrames())).Add(span, served);
 }
 
 /// <summary>Every frame booked to one screen, from one or several whiles.</summary>
 internal sealed class ScreenFrames
 {
     private double processor;
+    private double served;
     private double allocated;
     private int steps;
 
@@ -182,9 +192,12 @@ internal sealed class ScreenFrames
 
     public int Count => Busy.Count;
     public double ProcessorPerFrame => processor / steps;
+
+    /// <summary>The local server's processor milliseconds over the same whiles, a frame of the game's.</summary>
+    public double ServerPerFrame => served / steps;
     public double AllocatedPerFrame => allocated / steps;
 
-    public void Add(FrameSpan span)
+    public void Add(FrameSpan span, TimeSpan server)
     {
         if (span.Count < 2)
         {
@@ -192,6 +205,7 @@ internal sealed class ScreenFrames
         }
 
         (processor, allocated, steps) = (processor + span.Processor, allocated + span.Allocated, steps + span.Count - 1);
+        served += server.TotalMilliseconds;
         span.AddTo(Busy, Intervals);
     }
 }
