@@ -1,3 +1,4 @@
+using System.Runtime;
 using Manor.Client.Boot;
 using Manor.Desktop.Configuration;
 using Manor.Desktop.Logging;
@@ -20,14 +21,19 @@ namespace Manor.Desktop;
 /// </summary>
 internal static class Launcher
 {
-    public static void Play(Settings settings)
+    // What the runtime compiled during the last launch, for it to compile on other threads this time, ahead of the main one.
+    private const string CompiledLastTime = "launch.jitprofile";
+
+    /// <param name="preparing">The work of <see cref="ManorApp.Prepare"/>, begun already.</param>
+    public static void Play(Settings settings, Task preparing)
     {
         using var quit = new QuitSignal();
         using var folder = new DataFolder(settings.DataDir);
+        RecallCompiledCode(folder);
         using var log = new FileLog(folder.Logs, settings.Verbose ? Console.Error : null, TimeProvider.System);
         try
         {
-            Play(settings, folder, log, quit);
+            Play(settings, preparing, folder, log, quit);
         }
         catch (Exception error)
         {
@@ -36,9 +42,8 @@ internal static class Launcher
         }
     }
 
-    private static void Play(Settings settings, DataFolder folder, ILogSink log, QuitSignal quit)
+    private static void Play(Settings settings, Task preparing, DataFolder folder, ILogSink log, QuitSignal quit)
     {
-        var preparing = Task.Run(ManorApp.Prepare);
         var hasChinese = Task.Run(() => Fonts.HasChinese);
         var opening = Task.Run(ContentPack.BesideProgram);
         var connecting = Task.Run(() => new Backend(settings, folder, log));
@@ -86,5 +91,17 @@ internal static class Launcher
             backend.ThrowIfFailed();
             loop.RunFrame();
         }
+    }
+
+    /// <summary>
+    /// Most of the game is compiled ahead of time, but not what it makes of the platform's generic collections and tasks over
+    /// its own types, nor what uses the processor's widest vectors: the runtime compiles those as they are first called, some
+    /// hundreds of methods before the first frame. It keeps a list of them in the data folder, and on the next launch compiles
+    /// them on another thread before the main one asks. What a list holds of another build of the game is passed over.
+    /// </summary>
+    private static void RecallCompiledCode(DataFolder folder)
+    {
+        ProfileOptimization.SetProfileRoot(folder.Root);
+        ProfileOptimization.StartProfile(CompiledLastTime);
     }
 }

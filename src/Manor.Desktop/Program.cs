@@ -1,3 +1,4 @@
+using Manor.Client.Boot;
 using Manor.Desktop.Configuration;
 using Manor.Desktop.Network;
 
@@ -17,6 +18,8 @@ internal static class Program
             return ServingRole.Run(serving);
         }
 
+        // The longest chain of work before the first frame begins with the JSON library's first use, so it starts before all else.
+        var preparing = Task.Run(ManorApp.Prepare);
         try
         {
             var settings = SettingsReader.Read(args, Environment.GetEnvironmentVariable);
@@ -26,7 +29,7 @@ internal static class Program
             }
             else
             {
-                Launcher.Play(settings);
+                Launcher.Play(settings, preparing);
             }
 
             return 0;
