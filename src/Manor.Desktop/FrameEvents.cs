@@ -21,6 +21,13 @@ internal sealed class FrameEvents : EventSource
     {
     }
 
+    /// <summary>
+    /// For a run that quits by itself after some frames: says on standard output when its first frame reached the screen, so that
+    /// whoever started it can time the launch to what a player sees, not to the exit after it.
+    /// </summary>
+    /// <param name="timestamp">In <see cref="Stopwatch"/> ticks, which other processes read alike.</param>
+    public static void TellFirstShown(long timestamp) => Console.WriteLine($"first frame shown at {timestamp}");
+
     /// <summary>Call as a frame begins its work, after the wait for it.</summary>
     [NonEvent]
     public void Begin()

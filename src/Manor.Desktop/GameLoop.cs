@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Manor.Desktop.Sdl;
 using Manor.Engine;
 
@@ -12,6 +13,8 @@ internal sealed class GameLoop(Game game, GameWindow window, QuitSignal quit, Sc
 
     private readonly EventPump events = new(window, game.Input);
     private readonly FramePacer pacer = new();
+    private long firstShown;
+    private bool hasToldFirstShown;
 
     public void RunFrame()
     {
@@ -24,6 +27,7 @@ internal sealed class GameLoop(Game game, GameWindow window, QuitSignal quit, Sc
         if (window.IsVisible)
         {
             window.Show(game.Scene);
+            firstShown = firstShown is 0 ? Stopwatch.GetTimestamp() : firstShown;
         }
 
         FrameEvents.Log.End();
@@ -34,8 +38,18 @@ internal sealed class GameLoop(Game game, GameWindow window, QuitSignal quit, Sc
             Log.Info($"Ending on {signal}.");
             game.End();
         }
-        else if (closed || game.Time.Frame >= lastFrame)
+        else if (closed)
         {
+            game.Quit();
+        }
+        else if (game.Time.Frame >= lastFrame)
+        {
+            if (!hasToldFirstShown)
+            {
+                hasToldFirstShown = true;
+                FrameEvents.TellFirstShown(firstShown);
+            }
+
             game.Quit();
         }
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Manor.Desktop;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -49,6 +50,7 @@ unsafe
         .ToArray();
 
     var due = SDL_GetTicksNS();
+    var firstShown = 0L;
     for (var frame = 0; frame < frames; frame++)
     {
         var now = SDL_GetTicksNS();
@@ -75,8 +77,11 @@ unsafe
 
         canvas.Flush();
         SDL_UpdateWindowSurface(window);
+        firstShown = frame == 0 ? Stopwatch.GetTimestamp() : firstShown;
         FrameEvents.Log.End();
     }
+
+    FrameEvents.TellFirstShown(firstShown);
 
     Array.ForEach(sprites, sprite => sprite.Dispose());
     Array.ForEach(pictures, picture => picture.Dispose());

@@ -71,7 +71,9 @@ internal static class Benchmark
         var worst = sessions.SelectMany(session => session.Played.Screens.Select(screen => (session.Played.Size, screen.Key, screen.Value)))
             .MaxBy(screen => screen.Value.Busy.Percentile(99));
         Report("99th-percentile frame, worst open screen", $"{worst.Value.Busy.Percentile(99):F1} ms ({worst.Key}, {worst.Size})", "16.7 ms");
-        Report("launch to a drawn login", $"{launch / firstFrame:F2}× ({launch:F0} ms, yardstick's first frame {firstFrame:F0} ms)", "2×");
+        var (shown, bare) = (launch.Shown.Median, firstFrame.Shown.Median);
+        Report("launch to a drawn login", $"{shown / bare:F2}× ({shown:F0} ms, yardstick's first frame {bare:F0} ms; "
+            + $"to the exit after it {launch.Ended.Median:F0} / {firstFrame.Ended.Median:F0} ms)", "2×");
     }
 
     public static async Task Server()

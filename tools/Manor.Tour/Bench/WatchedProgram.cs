@@ -31,7 +31,11 @@ internal sealed class WatchedProgram : IDisposable
     public int Id => process.Id;
 
     /// <summary>Starts a built program on the display, with what it prints passed over.</summary>
-    public static Process Launch(string program, IEnumerable<string> arguments, string? display)
+    public static Process Launch(string program, IEnumerable<string> arguments, string? display) =>
+        Launch(program, arguments, display, out _);
+
+    /// <param name="printed">All that it prints on its standard output, once it has ended.</param>
+    public static Process Launch(string program, IEnumerable<string> arguments, string? display, out Task<string> printed)
     {
         var start = new ProcessStartInfo("dotnet", [program, .. arguments]) { RedirectStandardOutput = true, RedirectStandardError = true };
         if (display is not null)
@@ -42,7 +46,7 @@ internal sealed class WatchedProgram : IDisposable
         // Without a session bus: a keyring that asks for a password would put its window over the game's and take the taps.
         start.Environment["DBUS_SESSION_BUS_ADDRESS"] = "unix:path=/nonexistent";
         var process = Process.Start(start)!;
-        process.StandardOutput.ReadToEndAsync();
+        printed = process.StandardOutput.ReadToEndAsync();
         process.StandardError.ReadToEndAsync();
         return process;
     }

@@ -9,7 +9,10 @@ internal sealed class WindowBench : IDisposable
     public const string Small = "540x960";
     public const string Large = "1080x1920";
 
-    private const int Launches = 7;
+    private const int LaunchesTimed = 7;
+
+    // What the game and the yardstick print when they quit after some frames, as their frame events write it.
+    private const string FirstShownLine = "first frame shown at ";
     private const int YardstickFrames = 420;
     private const int YardstickWarmUp = 60;
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(12);
@@ -54,23 +57,26 @@ internal sealed class WindowBench : IDisposable
     public const string Spinning = "wheel, spinning";
     public const string Crowd = "adventure, crowd";
 
-    /// <summary>The median milliseconds from starting each program to its exit after its first frame.</summary>
-    public (double Game, double Yardstick) Launch()
+    /// <summary>
+    /// The median milliseconds from starting each program to its first frame on the screen, and to its exit after that frame.
+    /// A player sees the first; the second adds what each program does to end, which nobody waits for.
+    /// </summary>
+    public (Launches Game, Launches Yardstick) Launch()
     {
-        var (launched, bare) = (new Samples(), new Samples());
+        var (launched, bare) = (new Launches(), new Launches());
         var data = Path.Combine(folder.FullName, "launch");
-        for (var i = 0; i <= Launches; i++)
+        for (var i = 0; i <= LaunchesTimed; i++)
         {
             // The first launch makes the local server's database, which only a new player waits for.
-            var time = TimeToExit(game, "--data-dir", data, "--size", Small, "--frames", "1");
+            var times = TimeOneFrame(game, "--data-dir", data, "--size", Small, "--frames", "1");
             if (i > 0)
             {
-                launched.Add(time);
-                bare.Add(TimeToExit(yardstick, "--size", Small, "--frames", "1"));
+                launched.Add(times);
+                bare.Add(TimeOneFrame(yardstick, "--size", Small, "--frames", "1"));
             }
         }
 
-        return (launched.Median, bare.Median);
+        return (launched, bare);
     }
 
     /// <summary>The bare window's processor time a frame, the whole process's.</summary>
@@ -140,14 +146,23 @@ internal sealed class WindowBench : IDisposable
     private static (int Width, int Height) ParseSize(string size) =>
         size.Split('x') is [var across, var down] ? (int.Parse(across), int.Parse(down)) : throw new ArgumentException(size);
 
-    private double TimeToExit(string program, params string[] arguments)
+    private (double Shown, double Ended) TimeOneFrame(string program, params string[] arguments)
     {
-        var clock = Stopwatch.StartNew();
-        using var launched = WatchedProgram.Launch(program, arguments, display);
+        var started = Stopwatch.GetTimestamp();
+        using var launched = WatchedProgram.Launch(program, arguments, display, out var printed);
         launched.WaitForExit();
-        return launched.ExitCode == 0
-            ? clock.Elapsed.TotalMilliseconds
-            : throw new PlayException($"{Path.GetFileName(program)} ended with {launched.ExitCode}.");
+        var ended = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        var name = Path.GetFileName(program);
+        if (launched.ExitCode != 0)
+        {
+            throw new PlayException($"{name} ended with {launched.ExitCode}.");
+        }
+
+        var told = printed.GetAwaiter().GetResult().Split('\n')
+            .FirstOrDefault(line => line.StartsWith(FirstShownLine, StringComparison.Ordinal));
+        return long.TryParse(told?[FirstShownLine.Length..], out var shown) && shown > started
+            ? (Stopwatch.GetElapsedTime(started, shown).TotalMilliseconds, ended)
+            : throw new PlayException($"{name} did not say when its first frame was shown.");
     }
 
     /// <summary>A data folder that logs in by itself: a server with one login made, and a save file that carries its token.</summary>
@@ -159,6 +174,19 @@ internal sealed class WindowBench : IDisposable
         var serversOwn = Path.Combine(data, "server");
         File.WriteAllText(Path.Combine(serversOwn, "PlayerSaveDate.txt"), WireJson.Write(save));
         return serversOwn;
+    }
+}
+
+/// <summary>Launches of one program, each timed to its first frame on the screen and to its exit.</summary>
+internal sealed class Launches
+{
+    public Samples Shown { get; } = new();
+    public Samples Ended { get; } = new();
+
+    public void Add((double Shown, double Ended) times)
+    {
+        Shown.Add(times.Shown);
+        Ended.Add(times.Ended);
     }
 }
 
