@@ -8,19 +8,22 @@ internal sealed class Drift(Vector2 reach, float period) : Component
     /// <summary>Faces the way it flies. The art faces left.</summary>
     public bool TurnsRound { get; init; }
 
-    protected override void OnCreated()
-    {
-        home = Node.LocalPosition;
-
-        // Its fastest speed, across and (twice as often) up and down, in units a second.
-        var speed = MathF.Tau / period * new Vector2(reach.X, 2 * reach.Y).Length();
-        Node.Pace = Pacing.For(speed);
-    }
+    protected override void OnCreated() => home = Node.LocalPosition;
 
     protected override void OnFrame()
     {
-        var angle = (float)(Time.Now / period % 1) * MathF.Tau;
+        var (angle, speed) = (AngleAt(Time.Now), SpeedAt(Time.Now));
+        Node.Pace = Pacing.For(speed, SpeedAt(Time.Now + Pacing.Step(speed)));
         Node.LocalPosition = home + reach * new Vector2(MathF.Sin(angle), MathF.Sin(2 * angle));
         Node.Require<SpriteRenderer>().Mirrored = TurnsRound && reach.X * MathF.Cos(angle) > 0;
+    }
+
+    private float AngleAt(double time) => (float)(time / period % 1) * MathF.Tau;
+
+    // Across and (twice as often) up and down: fast where it crosses the middle, slow at the ends of its loops.
+    private float SpeedAt(double time)
+    {
+        var angle = AngleAt(time);
+        return (MathF.Tau / period * reach * new Vector2(MathF.Cos(angle), 2 * MathF.Cos(2 * angle))).Length();
     }
 }

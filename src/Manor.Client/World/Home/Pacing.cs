@@ -14,4 +14,14 @@ internal static class Pacing
 
     /// <summary>Frames a second for something whose fastest speed is given in units a second.</summary>
     public static int For(float speed) => Math.Clamp((int)MathF.Ceiling(speed / UnitsPerStep), Slowest, Fastest);
+
+    /// <summary>
+    /// Frames a second for something whose speed changes as it goes: enough for the faster of its speed now and its speed where
+    /// the next step at that pace would end, so that a mover speeding up does not outrun its pace.
+    /// </summary>
+    /// <param name="speedAStepLater">Its speed <see cref="Step"/> seconds from now.</param>
+    public static int For(float speedNow, float speedAStepLater) => For(Math.Max(speedNow, speedAStepLater));
+
+    /// <summary>The seconds between two frames at the pace for that speed.</summary>
+    public static float Step(float speed) => 1f / For(speed);
 }
