@@ -7,6 +7,7 @@ const string Usage = """
            Manor.Tour compare BEFORE AFTER [TOLERANCE]      the shots that differ by more than TOLERANCE levels (8)
            Manor.Tour bench [window|server|screens] [--long] the speed figures beside their targets: all, the window's, the
                                                             server's, or those of drawing alone; --long plays ten minutes
+           Manor.Tour bench window [--long] --game DIR      the window's figures of another build, published to DIR
            Manor.Tour soak [SEED]                           random input, damaged frames, kills and dropped connections
     """;
 
@@ -33,6 +34,10 @@ try
             return 0;
         case ["bench", "window", .. var options] when options is [] or ["--long"]:
             Benchmark.Window(playLong: options is ["--long"]);
+            Benchmark.ReportLoad();
+            return 0;
+        case ["bench", "window", .. var options, "--game", var folder] when options is [] or ["--long"]:
+            Benchmark.Window(playLong: options is ["--long"], folder);
             Benchmark.ReportLoad();
             return 0;
         case ["bench", .. var options] when options is [] or ["--long"]:

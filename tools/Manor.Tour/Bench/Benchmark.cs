@@ -27,9 +27,10 @@ internal static class Benchmark
 
     /// <summary>The published game in a real window at both sizes, each figure beside the bare window's in the same run.</summary>
     /// <param name="playLong">Plays ten minutes at the smaller size, for the memory.</param>
-    public static void Window(bool playLong)
+    /// <param name="gameFolder">Another published build of the game to play instead of <c>./play</c>'s.</param>
+    public static void Window(bool playLong, string? gameFolder = null)
     {
-        using var bench = new WindowBench();
+        using var bench = new WindowBench(gameFolder);
         var (launch, firstFrame) = bench.Launch();
         var sessions = new[] { WindowBench.Small, WindowBench.Large }
             .Select(size => Play(bench, size, playLong && size == WindowBench.Small))

@@ -8,9 +8,16 @@ internal static class Builds
 {
     private static readonly string Root = FindRoot();
 
-    /// <summary>The game that <c>./play</c> runs, built first if its source has changed.</summary>
-    public static string Game()
+    /// <summary>The game that <c>./play</c> runs, built first if its source has changed; or another build of it, already
+    /// published to its folder, to hold two builds against the same yardstick.</summary>
+    public static string Game(string? folder = null)
     {
+        if (folder is not null)
+        {
+            var game = Path.GetFullPath(Path.Combine(folder, "Manor.Desktop.dll"));
+            return File.Exists(game) ? game : throw new PlayException($"{folder} holds no published game (Manor.Desktop.dll).");
+        }
+
         Run(Path.Combine(Root, "play"), ["--version"]);
         return Path.Combine(Root, "artifacts", "play", "game", "Manor.Desktop.dll");
     }

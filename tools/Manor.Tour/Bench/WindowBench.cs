@@ -23,12 +23,14 @@ internal sealed class WindowBench : IDisposable
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("manor-bench-");
     private readonly Process? virtualScreen;
     private readonly string? display;
-    private readonly string game = Builds.Game();
+    private readonly string game;
     private readonly string yardstick = Builds.Yardstick();
     private IReadOnlyList<Vector2>? spots;
 
-    public WindowBench()
+    /// <param name="gameFolder">A published build of the game to play instead of <c>./play</c>'s.</param>
+    public WindowBench(string? gameFolder = null)
     {
+        game = Builds.Game(gameFolder);
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") is null or "")
         {
             var start = new ProcessStartInfo("Xvfb", "-displayfd 1 -noreset -screen 0 1200x2000x24") { RedirectStandardOutput = true };
