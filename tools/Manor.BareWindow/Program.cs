@@ -7,7 +7,10 @@ using static SDL.SDL3;
 // 250 sprites, each drawn from a picture already scaled to its size on screen, moving every frame at 60 a second.
 //   Manor.BareWindow [--size WxH] [--frames N]    it quits after N frames, one unless told otherwise
 const int Sprites = 250;
-const float SpriteShare = 128f / 1080;
+
+// Small sprites, about an icon's size in a list: 40 of 1080 across. That is the busy scene that the game's targets were set
+// against; at three times the size the yardstick cost about twice as much, and every ratio to it read about half as high.
+const float SpriteShare = 40f / 1080;
 const ulong Period = 1_000_000_000 / 60;
 
 var (width, height, frames) = (540, 960, 1);
