@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
 
@@ -49,6 +50,11 @@ internal sealed unsafe class SmoothBlitter(nint pixels, int bytesPerRow)
     private readonly struct Image(uint* source, int width, int height, uint weights)
     {
         /// <summary>Paints the pixels from <paramref name="first"/> to <paramref name="end"/> of a row, whose left end maps to (u, v).</summary>
+        /// <remarks>
+        /// Code that uses the widest vectors is compiled as the program runs, not ahead of time, and so would begin unoptimised:
+        /// a turned picture on the first screen, as the login's sails, would then take several milliseconds of its first frame.
+        /// </remarks>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Row(uint* row, int first, int end, long u, long v, long stepU, long stepV)
         {
             // Eight at a time the steps are 16.16, from the row's left end, so that a pixel is the same whichever area it is
@@ -72,6 +78,7 @@ internal sealed unsafe class SmoothBlitter(nint pixels, int bytesPerRow)
         }
 
         /// <summary>Returns where it stopped: the pixels left over are fewer than eight.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private int EightAtATime(uint* row, int first, int end, int u, int v, int stepU, int stepV)
         {
             var lanes = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7) + Vector256.Create(first);
