@@ -24,6 +24,9 @@ internal static class Launcher
     // What the runtime compiled during the last launch, for it to compile on other threads this time, ahead of the main one.
     private const string CompiledLastTime = "launch.jitprofile";
 
+    // The pictures of the last launch's first frame, for this one to rasterise while its window opens.
+    private const string FirstPictures = "launch.pictures";
+
     /// <param name="preparing">The work of <see cref="ManorApp.Prepare"/>, begun already.</param>
     public static void Play(Settings settings, Task preparing)
     {
@@ -46,6 +49,8 @@ internal static class Launcher
     {
         var hasChinese = Task.Run(() => Fonts.HasChinese);
         var opening = Task.Run(ContentPack.BesideProgram);
+        var picturesLastTime = folder.Recall(FirstPictures);
+        var recalling = Task.Run(async () => PictureRecall.Prepare(picturesLastTime, await opening));
         var connecting = Task.Run(() => new Backend(settings, folder, log));
         using var secrets = new SecretStore(new Vault(folder.Secrets, settings.Server, new SystemKeyring()), log);
         using var window = new GameWindow(settings.Size);
@@ -77,7 +82,9 @@ internal static class Launcher
         preparing.Join();
         ManorApp.Launch(game, backend.Configs);
         var loop = new GameLoop(game, window, quit, screenSaver, settings.Frames);
+        window.Adopt(recalling.Join());
         loop.RunFrame();
+        RememberPictures(folder, window, picturesLastTime);
         if (game.HasQuit)
         {
             return;
@@ -90,6 +97,15 @@ internal static class Launcher
         {
             backend.ThrowIfFailed();
             loop.RunFrame();
+        }
+    }
+
+    // Only when they have changed: after an update of the art, or in a window of another size.
+    private static void RememberPictures(DataFolder folder, GameWindow window, string lastTime)
+    {
+        if (window.DescribePictures() is var drawn && drawn != lastTime && drawn.Contains('\n', StringComparison.Ordinal))
+        {
+            folder.Remember(FirstPictures, drawn);
         }
     }
 

@@ -20,6 +20,7 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
     private readonly Task<FcitxInput?> fcitx;
     private Screen screen;
     private Rect? textArea;
+    private PictureRecall? recalled;
     private bool isResized;
     private bool isTypingThroughFcitx;
 
@@ -58,6 +59,13 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
             PlaceCandidates();
         }
 
+        if (recalled is not null)
+        {
+            screen.Adopt(recalled);
+            recalled.Dispose();
+            recalled = null;
+        }
+
         screen.Show(scene);
     }
 
@@ -66,6 +74,13 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
 
     /// <summary>The system has lost what the window showed.</summary>
     public void Expose() => screen.Expose();
+
+    /// <summary>Pictures made ahead for the first frame, which the window disposes of.</summary>
+    /// <remarks>Taken as the frame is shown: a window is often told its size as it first appears, and makes its pixels again.</remarks>
+    public void Adopt(PictureRecall recall) => recalled = recall;
+
+    /// <summary>What the last frame drew, for the next launch to make ahead.</summary>
+    public string DescribePictures() => screen.DescribePictures();
 
     public void SetIcon(Sprite? picture)
     {
@@ -112,6 +127,7 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
             fcitx.Join()?.Dispose();
         }
 
+        recalled?.Dispose();
         screen.Dispose();
         SDL_DestroyWindow(window);
         SDL_Quit();

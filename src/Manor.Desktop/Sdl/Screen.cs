@@ -47,6 +47,12 @@ internal sealed unsafe class Screen : IDisposable
 
     public void Expose() => isExposed = true;
 
+    /// <inheritdoc cref="Painter.Adopt"/>
+    public void Adopt(PictureRecall recall) => painter.Adopt(recall);
+
+    /// <inheritdoc cref="PictureRecall.Describe"/>
+    public string DescribePictures() => PictureRecall.Describe(painter);
+
     public void Show(Scene scene)
     {
         var changed = painter.Paint(scene);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Manor.Engine.Drawing;
 
 /// <summary>
@@ -31,6 +33,26 @@ public sealed class Painter : IDisposable
         backing = new Backing(width, height, cache);
         (this.pixels, this.bytesPerRow) = (pixels, bytesPerRow);
     }
+
+    /// <summary>Names the size of the pixels, for <see cref="PictureRecall"/>.</summary>
+    internal string ScreenSize => string.Create(CultureInfo.InvariantCulture, $"{(int)screen.Width}x{(int)screen.Height}");
+
+    /// <summary>
+    /// Takes the rasters that were made ahead for a screen of this size, before the first frame needs them; those made for
+    /// another size are left to the recall.
+    /// </summary>
+    public void Adopt(PictureRecall recall)
+    {
+        if (recall.Screen == ScreenSize)
+        {
+            cache.Adopt(recall.Take());
+        }
+    }
+
+    internal int RastersMade => cache.Made;
+
+    /// <summary>What the last frame drew.</summary>
+    internal ReadOnlySpan<DrawOp> Shown() => shown.Ops;
 
     /// <summary>Makes the next call paint every pixel.</summary>
     public void Invalidate()

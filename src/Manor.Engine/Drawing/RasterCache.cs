@@ -9,6 +9,9 @@ internal sealed class RasterCache(long budgetBytes) : IDisposable
     private long bytes;
     private long frame;
 
+    /// <summary>How many rasters it has made itself.</summary>
+    public int Made { get; private set; }
+
     /// <summary>What the list draws is kept through the frame, repainted or not.</summary>
     public void BeginFrame(DrawList list) => (onScreen, frame) = (list, frame + 1);
 
@@ -39,6 +42,23 @@ internal sealed class RasterCache(long budgetBytes) : IDisposable
         if (missing.Count > 0)
         {
             MakeMissing();
+        }
+    }
+
+    /// <summary>Keeps rasters made elsewhere, as if they had been made here; one that is here already is let go.</summary>
+    public void Adopt(List<Raster> made)
+    {
+        foreach (var raster in made)
+        {
+            if (rasters.ContainsKey(raster.Key))
+            {
+                raster.Dispose();
+                continue;
+            }
+
+            bytes += Raster.BytesOf(raster.Key);
+            Trim();
+            Keep(raster);
         }
     }
 
@@ -76,6 +96,7 @@ internal sealed class RasterCache(long budgetBytes) : IDisposable
     {
         // Room is made first, so that the new pictures move into memory that the old ones have already paid for.
         bytes += missing.Sum(Raster.BytesOf);
+        Made += missing.Count;
         Trim();
         List<RasterKey> compositions = [.. missing.Where(key => key.Artwork is Composition)];
         foreach (var raster in Raster.MakeAll(missing.Where(key => key.Artwork is not Composition)))
