@@ -31,7 +31,7 @@ public sealed class GameServer : IDisposable
 
     internal GameServer(ServerOptions options, IEnumerable<Type> extraAreas)
     {
-        var db = new Database(options.DataDir, options.Durable);
+        var db = new Database(options.DataDir, options.Durable, line => options.Log?.Invoke(line));
         try
         {
             World = new World(options, db, [.. Area.All, .. extraAreas]);
@@ -128,6 +128,7 @@ public sealed class GameServer : IDisposable
         }
 
         World.Outbox.Release(ticket);
+        Checkpoint();
     }
 
     internal Task ReceiveAsync(Connection connection, ReadOnlySpan<byte> frame)
@@ -229,6 +230,20 @@ public sealed class GameServer : IDisposable
             else
             {
                 World.Outbox.Release(World.Outbox.Committed);
+            }
+
+            Checkpoint();
+        }
+    }
+
+    // After the request's frames are on their way, so that they do not wait for it.
+    private void Checkpoint()
+    {
+        lock (gate)
+        {
+            if (!disposed)
+            {
+                World.Db.Checkpoint(idle: requests.Count == 0);
             }
         }
     }

@@ -1,12 +1,15 @@
 using System.Buffers;
 using System.Net.WebSockets;
 using System.Text;
+using System.Text.Json;
 using Manor.Protocol.Account;
-using Newtonsoft.Json.Linq;
 
 namespace Manor.Tour;
 
-/// <summary>A player without a game, on a real WebSocket.</summary>
+/// <summary>
+/// A player without a game, on a real WebSocket. It reads of each frame only what it needs, the answer's name and code, so that
+/// a thousand of them in one process measure the server rather than their own reading and collecting.
+/// </summary>
 internal sealed class SocketPlayer : IDisposable
 {
     private static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
@@ -20,27 +23,60 @@ internal sealed class SocketPlayer : IDisposable
         var token = WireJson.Read<TokenData>(await web.Content.ReadAsStringAsync())!.result!.token;
         var player = new SocketPlayer();
         await player.socket.ConnectAsync(new UriBuilder(api) { Scheme = "ws" }.Uri, default);
-        await player.Ask(new RequestEnvelope("Index", "enter", new { token }));
+        var enter = new Request(new RequestEnvelope("Index", "enter", new { token }));
+        if (await player.Ask(enter) != 0)
+        {
+            throw new PlayException($"{account} could not log in: {player.LastFrame}");
+        }
+
         return player;
     }
 
-    /// <summary>The answer's whole frame; pushes that come before it are passed over.</summary>
-    public async Task<JToken> Ask(RequestEnvelope request)
+    /// <summary>The whole of the last frame read, as text.</summary>
+    public string LastFrame => Encoding.UTF8.GetString(frame.WrittenSpan);
+
+    /// <returns>The answer's code; pushes that come before it are passed over.</returns>
+    public async Task<int> Ask(Request request)
     {
-        await socket.SendAsync(Encoding.UTF8.GetBytes(WireJson.Write(request)), WebSocketMessageType.Binary, true, default);
+        await socket.SendAsync(request.Bytes, WebSocketMessageType.Binary, true, default);
         while (true)
         {
-            var answer = await Receive();
-            if ((string?)answer["ext"] == $"{request.c}_{request.a}")
+            await Receive();
+            if (Heading(frame.WrittenSpan, request.AnswerName) is { } code)
             {
-                return answer;
+                return code;
             }
         }
     }
 
     public void Dispose() => socket.Dispose();
 
-    private async Task<JToken> Receive()
+    // The frame's code when its ext names the answer; null for any other frame.
+    private static int? Heading(ReadOnlySpan<byte> json, byte[] answerName)
+    {
+        var reader = new Utf8JsonReader(json);
+        var (isAnswer, code) = (false, (int?)null);
+        reader.Read();
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var name = reader.ValueSpan;
+            reader.Read();
+            if (name.SequenceEqual("ext"u8))
+            {
+                isAnswer = reader.TokenType == JsonTokenType.String && reader.ValueTextEquals(answerName);
+            }
+            else if (name.SequenceEqual("code"u8) && reader.TryGetInt32(out var number))
+            {
+                code = number;
+            }
+
+            reader.Skip();
+        }
+
+        return isAnswer ? code : null;
+    }
+
+    private async Task Receive()
     {
         frame.ResetWrittenCount();
         ValueWebSocketReceiveResult part;
@@ -50,7 +86,13 @@ internal sealed class SocketPlayer : IDisposable
             frame.Advance(part.Count);
         }
         while (!part.EndOfMessage);
+    }
 
-        return WireJson.Parse(Encoding.UTF8.GetString(frame.WrittenSpan));
+    /// <summary>A request written out once, however often it is sent.</summary>
+    public sealed class Request(RequestEnvelope envelope)
+    {
+        public byte[] Bytes { get; } = Encoding.UTF8.GetBytes(WireJson.Write(envelope));
+
+        public byte[] AnswerName { get; } = Encoding.UTF8.GetBytes($"{envelope.c}_{envelope.a}");
     }
 }

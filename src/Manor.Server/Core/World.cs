@@ -71,6 +71,7 @@ internal sealed class World
         catch
         {
             Players.Forget();
+            Tallies.Forget();
             RedDots.Discard();
             Pushes.Discard();
             throw;

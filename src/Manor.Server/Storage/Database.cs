@@ -12,21 +12,26 @@ internal sealed class Database : IDisposable
     private readonly Dictionary<string, SqliteCommand> prepared = [];
     private readonly FileStream folderLock;
     private readonly SqliteConnection connection;
-    private readonly string log;
+    private readonly string logFile;
+    private readonly Checkpointer checkpointer;
     private FileStream? openLog;
 
-    public Database(string folder, bool durable)
+    public Database(string folder, bool durable, Action<string> log, Checkpointer.Limits? checkpoints = null)
     {
         folderLock = LockFolder(folder);
         var file = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, "server.db"), Pooling = false };
-        log = file.DataSource + "-wal";
+        logFile = file.DataSource + "-wal";
         connection = new SqliteConnection(file.ToString());
+        checkpointer = new Checkpointer(file.DataSource, durable, checkpoints ?? Checkpointer.Limits.Default, log);
         try
         {
             connection.Open();
             // A commit only writes the log; SyncToDisk then flushes it once for every commit made meanwhile. Checkpoints still wait
-            // for the disk, so that the file is never left behind its log.
-            RunScript($"PRAGMA synchronous = {(durable ? "NORMAL" : "OFF")}; PRAGMA journal_mode = WAL; PRAGMA foreign_keys = ON");
+            // for the disk, so that the file is never left behind its log, and run on a connection of their own.
+            RunScript($"""
+                PRAGMA synchronous = {(durable ? "NORMAL" : "OFF")}; PRAGMA journal_mode = WAL; PRAGMA wal_autocheckpoint = 0;
+                PRAGMA foreign_keys = ON
+                """);
         }
         catch (SqliteException error)
         {
@@ -88,7 +93,14 @@ internal sealed class Database : IDisposable
         {
             work();
             Run($"COMMIT");
-            return SQLitePCL.raw.sqlite3_total_changes(connection.Handle) != before;
+            if (SQLitePCL.raw.sqlite3_total_changes(connection.Handle) == before)
+            {
+                return false;
+            }
+
+            SQLitePCL.raw.sqlite3_db_status(connection.Handle, SQLitePCL.raw.SQLITE_DBSTATUS_CACHE_WRITE, out var pages, out _, 1);
+            checkpointer.Written(pages);
+            return true;
         }
         // After some failures, a full disk among them, SQLite has already rolled back.
         catch when (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
@@ -99,12 +111,24 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>
+    /// Keeps the log short while commits come one after another: finishes copying it into the file, when that is due, so that the
+    /// next commit begins it again. It may wait for the disk, so call it between requests, and best when none waits.
+    /// </summary>
+    public void Checkpoint(bool idle)
+    {
+        if (checkpointer.RestartDue(idle))
+        {
+            checkpointer.Restart(connection.Handle!);
+        }
+    }
+
+    /// <summary>
     /// Waits until every commit made so far is on the disk. It may run on any thread, while other work goes on: it only flushes
     /// the log file, which SQLite never locks, and keeps it open until the database closes.
     /// </summary>
     public void SyncToDisk()
     {
-        openLog ??= new FileStream(log, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+        openLog ??= new FileStream(logFile, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
         openLog.Flush(flushToDisk: true);
     }
 
@@ -115,6 +139,8 @@ internal sealed class Database : IDisposable
             command.Dispose();
         }
 
+        // The last connection to close copies the whole log into the file and removes it.
+        checkpointer.Dispose();
         connection.Dispose();
         openLog?.Dispose();
         folderLock.Dispose();

@@ -8,14 +8,14 @@ internal static class ServerBench
     private const int RequestsEach = 40;
 
     /// <summary>What a busy player does, one request in three of which writes.</summary>
-    private static readonly RequestEnvelope[] Habits =
+    private static readonly SocketPlayer.Request[] Habits =
     [
-        new("UserController", "getUserMoney"),
-        new("Game", "inventory"),
-        new("UserController", "transGem", new { to_uuid = "100001", gem_num = 1 }),
-        new("TaskController", "taskList", new { task_type = 1 }),
-        new("Mail", "mailList", new { page = 1 }),
-        new("Store", "lottery", new { lottery_type = 1, lottery_num = 10 }),
+        new(new("UserController", "getUserMoney")),
+        new(new("Game", "inventory")),
+        new(new("UserController", "transGem", new { to_uuid = "100001", gem_num = 1 })),
+        new(new("TaskController", "taskList", new { task_type = 1 })),
+        new(new("Mail", "mailList", new { page = 1 })),
+        new(new("Store", "lottery", new { lottery_type = 1, lottery_num = 10 })),
     ];
 
     /// <summary>Milliseconds from each request to its answer, with every player asking about four times a second, and the answers
@@ -54,11 +54,11 @@ internal static class ServerBench
         {
             await Task.Delay(random.Next(500));
             var began = Stopwatch.GetTimestamp();
-            var answer = await player.Ask(Habits[(seed + i) % Habits.Length]);
+            var code = await player.Ask(Habits[(seed + i) % Habits.Length]);
             times.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
-            if ((int?)answer["code"] != 0)
+            if (code != 0)
             {
-                throw new PlayException($"A refusal is no measure of the work: {answer}");
+                throw new PlayException($"A refusal is no measure of the work: {player.LastFrame}");
             }
         }
     }
