@@ -9,17 +9,24 @@ internal static class Builds
     private static readonly string Root = FindRoot();
 
     /// <summary>The game that <c>./play</c> runs, built first if its source has changed; or another build of it, already
-    /// published to its folder, to hold two builds against the same yardstick.</summary>
+    /// published to its folder, to hold two builds against the same yardstick. A build that brings its own runtime is its own
+    /// program; another is the assembly that the shared runtime runs.</summary>
     public static string Game(string? folder = null)
     {
-        if (folder is not null)
+        if (folder is null)
         {
-            var game = Path.GetFullPath(Path.Combine(folder, "Manor.Desktop.dll"));
-            return File.Exists(game) ? game : throw new PlayException($"{folder} holds no published game (Manor.Desktop.dll).");
+            Run(Path.Combine(Root, "play"), ["--version"]);
         }
 
-        Run(Path.Combine(Root, "play"), ["--version"]);
-        return Path.Combine(Root, "artifacts", "play", "game", "Manor.Desktop.dll");
+        var game = Path.GetFullPath(folder ?? Path.Combine(Root, "artifacts", "play", "game"));
+        if (!File.Exists(Path.Combine(game, "Manor.Desktop.dll")))
+        {
+            throw new PlayException($"{game} holds no published game (Manor.Desktop.dll).");
+        }
+
+        return File.Exists(Path.Combine(game, "System.Private.CoreLib.dll"))
+            ? Path.Combine(game, OperatingSystem.IsWindows() ? "Manor.Desktop.exe" : "Manor.Desktop")
+            : Path.Combine(game, "Manor.Desktop.dll");
     }
 
     /// <summary>The bare window, published ahead of time beside the game's build.</summary>

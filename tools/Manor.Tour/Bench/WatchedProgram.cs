@@ -30,14 +30,18 @@ internal sealed class WatchedProgram : IDisposable
 
     public int Id => process.Id;
 
-    /// <summary>Starts a built program on the display, with what it prints passed over.</summary>
+    /// <summary>Starts a built program on the display, with what it prints passed over: an assembly through the shared runtime,
+    /// or a program of its own.</summary>
     public static Process Launch(string program, IEnumerable<string> arguments, string? display) =>
         Launch(program, arguments, display, out _);
 
     /// <param name="printed">All that it prints on its standard output, once it has ended.</param>
     public static Process Launch(string program, IEnumerable<string> arguments, string? display, out Task<string> printed)
     {
-        var start = new ProcessStartInfo("dotnet", [program, .. arguments]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = program.EndsWith(".dll", StringComparison.Ordinal)
+            ? new ProcessStartInfo("dotnet", [program, .. arguments])
+            : new ProcessStartInfo(program, arguments);
+        (start.RedirectStandardOutput, start.RedirectStandardError) = (true, true);
         if (display is not null)
         {
             start.Environment["DISPLAY"] = display;
