@@ -13,19 +13,19 @@ internal readonly record struct Frame(long Shown, double Busy, long Allocated, d
 internal sealed class WatchedProgram : IDisposable
 {
     private readonly Process process;
-    private readonly EventPipeSession session;
-    private readonly Thread reader;
     private readonly List<Frame> frames = [];
+    private EventPipeSession? session;
+    private Thread? reader;
     private Process? server;
 
-    public WatchedProgram(string program, IEnumerable<string> arguments, string? display)
+    /// <param name="listening">Hears its frames from the start; else from <see cref="Listen"/> on.</param>
+    public WatchedProgram(string program, IEnumerable<string> arguments, string? display, bool listening = true)
     {
         process = Launch(program, arguments, display);
-        session = Listen(process.Id);
-        var source = new EventPipeEventSource(session.EventStream);
-        source.Dynamic.All += Hear;
-        reader = new Thread(() => Read(source)) { IsBackground = true, Name = "frame events" };
-        reader.Start();
+        if (listening)
+        {
+            Listen();
+        }
     }
 
     public int Id => process.Id;
@@ -81,6 +81,24 @@ internal sealed class WatchedProgram : IDisposable
 
     private Process? Server => server ??= FindServer();
 
+    /// <summary>
+    /// From now on hears the frames that the program reports. The runtime's streaming of them costs the program a little of
+    /// its own processor time, which no player pays.
+    /// </summary>
+    public void Listen()
+    {
+        if (session is not null)
+        {
+            return;
+        }
+
+        session = StartSession(process.Id);
+        var source = new EventPipeEventSource(session.EventStream);
+        source.Dynamic.All += Hear;
+        reader = new Thread(() => Read(source)) { IsBackground = true, Name = "frame events" };
+        reader.Start();
+    }
+
     /// <summary>The frames shown between two moments, once the program has reported them.</summary>
     public FrameSpan Between(long from, long to)
     {
@@ -105,7 +123,7 @@ internal sealed class WatchedProgram : IDisposable
     public FrameSpan UntilExit()
     {
         process.WaitForExit();
-        reader.Join(TimeSpan.FromSeconds(10));
+        reader?.Join(TimeSpan.FromSeconds(10));
         lock (frames)
         {
             return new FrameSpan([.. frames]);
@@ -121,8 +139,8 @@ internal sealed class WatchedProgram : IDisposable
         }
 
         process.WaitForExit();
-        session.Dispose();
-        reader.Join(TimeSpan.FromSeconds(5));
+        session?.Dispose();
+        reader?.Join(TimeSpan.FromSeconds(5));
         process.Dispose();
     }
 
@@ -161,7 +179,7 @@ internal sealed class WatchedProgram : IDisposable
     }
 
     // The runtime opens its diagnostic port a moment after the process starts.
-    private static EventPipeSession Listen(int id)
+    private static EventPipeSession StartSession(int id)
     {
         var providers = new[] { new EventPipeProvider("Manor-Frames", EventLevel.Verbose) };
         for (var attempt = 0; ; attempt++)

@@ -94,7 +94,8 @@ internal sealed class WindowBench : IDisposable
     {
         spots ??= Route.Find("landowner");
         var (width, height) = ParseSize(size);
-        using var window = new WatchedProgram(game, ["--data-dir", LoggedInFolder(size), "--size", size], display);
+        // The hub is measured as a player leaves it, before the benchmark listens to the frames.
+        using var window = new WatchedProgram(game, ["--data-dir", LoggedInFolder(size), "--size", size], display, listening: false);
         var launched = Stopwatch.StartNew();
         Thread.Sleep(Settling);
         var session = new Session(size)
@@ -104,6 +105,7 @@ internal sealed class WindowBench : IDisposable
             IdleShare = Idle(window, out var serverIdle),
         };
         session.ServerIdleShare = serverIdle;
+        window.Listen();
         var taps = new Window(display, window.Id, width, height);
         foreach (var (label, from, to, served) in Route.Play(spots, taps, () => window.ServerProcessorTime))
         {
