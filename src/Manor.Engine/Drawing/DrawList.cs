@@ -62,7 +62,8 @@ public sealed class DrawList
     }
 
     /// <summary>Flattens the part of the scene that lies in <paramref name="view"/>, given in canvas units.</summary>
-    internal void Collect(Scene scene, Rect view, Vector2 pixels)
+    /// <param name="reusing">Takes what a canvas came to last time while nothing under it has changed; else walks it all.</param>
+    internal void Collect(Scene scene, Rect view, Vector2 pixels, bool reusing = true)
     {
         ops.Clear();
         sortKeys.Clear();
@@ -81,8 +82,29 @@ public sealed class DrawList
         foreach (var canvas in scene.Canvases)
         {
             state.Transform = canvas.Node.Parent!.WorldMatrix * toPixels;
-            Visit(canvas.Node);
+            Gather(canvas, scene.Revision, reusing);
         }
+    }
+
+    // Most frames change a few things in the world under a screen of panels that stands still: a canvas whose subtree has not
+    // changed since it was last gathered, in the same place at the same density, is added again as it was.
+    private void Gather(Canvas canvas, long revision, bool reusing)
+    {
+        var entry = state;
+        if (reusing && canvas.Drawn is { } drawn && canvas.Node.ChangedAt <= drawn.Revision && drawn.Fits(entry.Transform, entry.Clip, pixelsPerUnit))
+        {
+            foreach (ref readonly var op in drawn.Ops)
+            {
+                sortKeys.Add(((long)state.Order << 32) + ops.Count);
+                ops.Add(op);
+            }
+
+            return;
+        }
+
+        var first = ops.Count;
+        Visit(canvas.Node);
+        (canvas.Drawn ??= new DrawnCanvas()).Keep(entry.Transform, entry.Clip, pixelsPerUnit, revision, Ops[first..]);
     }
 
     private static Rect Snap(Rect area) => new(Vector2.Round(area.Min), Vector2.Round(area.Max));

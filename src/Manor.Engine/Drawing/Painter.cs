@@ -54,7 +54,7 @@ public sealed class Painter : IDisposable
     /// <summary>What the last frame drew.</summary>
     internal ReadOnlySpan<DrawOp> Shown() => shown.Ops;
 
-    /// <summary>Makes the next call paint every pixel.</summary>
+    /// <summary>Makes the next call walk the whole scene and paint every pixel.</summary>
     public void Invalidate()
     {
         paintedRevision = null;
@@ -88,7 +88,7 @@ public sealed class Painter : IDisposable
         }
 
         (shown, spare) = (spare, shown);
-        shown.Collect(scene, view, screen.Size);
+        shown.Collect(scene, view, screen.Size, reusing: paintedRevision is not null);
         cache.BeginFrame(shown);
         var areas = paintedRevision is null ? damage.Everything(screen) : damage.Between(spare.Ops, shown.Ops);
         paintedRevision = scene.Revision;

@@ -20,7 +20,7 @@ public sealed partial class Node
     {
         component.AttachTo(this);
         components.Add(component);
-        Scene?.InvalidateLayout();
+        Scene?.InvalidateLayout(this);
         component.SyncWithNode();
         return component;
     }

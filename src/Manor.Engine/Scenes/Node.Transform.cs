@@ -110,9 +110,9 @@ public sealed partial class Node
         }
     }
 
-    internal void InvalidatePicture() => (IsShown ? Scene : null)?.InvalidatePicture(Pace);
+    internal void InvalidatePicture() => (IsShown ? Scene : null)?.InvalidatePicture(this, Pace);
 
-    internal void InvalidateLayout() => (IsShown ? Scene : null)?.InvalidateLayout();
+    internal void InvalidateLayout() => (IsShown ? Scene : null)?.InvalidateLayout(this);
 
     private void Reshape()
     {

@@ -39,6 +39,12 @@ public sealed partial class Node(string name = "")
     /// </summary>
     public int? Pace { get; set; }
 
+    /// <summary>
+    /// The scene's <see cref="Scene.Revision"/> at the last change to this object or to anything under it: what was drawn of a
+    /// subtree that has not changed since can be drawn again as it was.
+    /// </summary>
+    internal long ChangedAt { get; private set; }
+
     /// <summary>The names from the top of the scene down to here, for messages.</summary>
     public string Path => Parent?.Parent is null ? Name : $"{Parent.Path}/{Name}";
 
@@ -63,11 +69,18 @@ public sealed partial class Node(string name = "")
             throw new InvalidOperationException($"'{Name}' cannot be put under '{parent.Name}'.");
         }
 
-        Parent?.children.Remove(this);
+        var former = Parent;
+        former?.children.Remove(this);
         Parent = parent;
         parent.children.Add(this);
         Reshape();
         Refresh();
+
+        // What it left is drawn again as well as where it went.
+        if (former is { Scene: { } scene } && former != parent)
+        {
+            scene.InvalidateLayout(former);
+        }
     }
 
     public void BringToFront() => SetParent(Parent!);
@@ -95,6 +108,14 @@ public sealed partial class Node(string name = "")
     }
 
     public override string ToString() => Path;
+
+    internal void MarkChanged(long revision)
+    {
+        for (var node = this; node is not null; node = node.Parent)
+        {
+            node.ChangedAt = revision;
+        }
+    }
 
     internal static Node RootOf(Scene scene) => new("Scene") { Scene = scene, IsShown = true };
 
@@ -134,7 +155,7 @@ public sealed partial class Node(string name = "")
     {
         List<Component>? affected = null;
         Inherit(ref affected);
-        Scene?.InvalidateLayout();
+        Scene?.InvalidateLayout(this);
         affected?.ForEach(static component => component.SyncWithNode());
     }
 

@@ -52,9 +52,10 @@ public sealed class Scene
         return pace;
     }
 
-    internal void InvalidatePicture(int? pace = null)
+    internal void InvalidatePicture(Node changed, int? pace = null)
     {
         Revision++;
+        changed.MarkChanged(Revision);
         if (pace is { } framesPerSecond)
         {
             SlowRevisions++;
@@ -75,10 +76,11 @@ public sealed class Scene
         return forgets;
     }
 
-    internal void InvalidateLayout()
+    internal void InvalidateLayout(Node changed)
     {
         layoutIsStale = true;
         Revision++;
+        changed.MarkChanged(Revision);
     }
 
     internal void Enlist(Component component, bool needsFirstFrame)
