@@ -29,9 +29,12 @@ public static class WireJson
     public static string Write(object? value, bool writesNulls = false)
     {
         using var text = new StringWriter(CultureInfo.InvariantCulture);
-        (writesNulls ? NullWriter : Writer).Serialize(text, value);
+        Write(text, value, writesNulls);
         return text.ToString();
     }
+
+    /// <summary>Writes into the caller's writer, which a busy writer of many frames keeps from one to the next.</summary>
+    public static void Write(TextWriter into, object? value, bool writesNulls = false) => (writesNulls ? NullWriter : Writer).Serialize(into, value);
 
     /// <summary>Reads a record; an empty text or a JSON null gives null.</summary>
     /// <exception cref="JsonException">The text is no JSON, or does not fit <typeparamref name="T"/>.</exception>

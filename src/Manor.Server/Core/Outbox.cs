@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Manor.Protocol;
 
 namespace Manor.Server.Core;
@@ -5,8 +7,27 @@ namespace Manor.Server.Core;
 /// <summary>One outgoing frame, written out as text only when it leaves, outside the server's lock.</summary>
 internal sealed class OutgoingFrame(int code, string message, string time, string ext, object? data)
 {
-    // The client drops a frame without data, so there is always at least an empty object.
-    public string Text => field ??= WireJson.Write(new { code, message, time, ext, data = data ?? new object() });
+    // Past this, a thread's writer is let go rather than kept.
+    private const int LargestKept = 256 * 1024;
+
+    // Thousands of frames a second leave from a few threads; each keeps one writer, instead of growing a new one every frame.
+    [ThreadStatic]
+    private static StringWriter? scratch;
+
+    public string Text => field ??= Write();
+
+    private string Write()
+    {
+        var writer = scratch ?? new StringWriter(new StringBuilder(4096), CultureInfo.InvariantCulture);
+        scratch = null;
+        var text = writer.GetStringBuilder().Clear();
+
+        // The client drops a frame without data, so there is always at least an empty object.
+        WireJson.Write(writer, new { code, message, time, ext, data = data ?? new object() });
+        var written = text.ToString();
+        scratch = text.Capacity <= LargestKept ? writer : null;
+        return written;
+    }
 }
 
 /// <summary>

@@ -78,7 +78,16 @@ internal static class SocketSession
         {
             await foreach (var frame in outgoing.ReadAllAsync(ending))
             {
-                await socket.SendAsync(Encoding.UTF8.GetBytes(frame), WebSocketMessageType.Text, endOfMessage: true, ending);
+                var bytes = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(frame.Length));
+                try
+                {
+                    var length = Encoding.UTF8.GetBytes(frame, bytes);
+                    await socket.SendAsync(bytes.AsMemory(0, length), WebSocketMessageType.Text, endOfMessage: true, ending);
+                }
+                finally
+                {
+                    ArrayPool<byte>.Shared.Return(bytes);
+                }
             }
         }
         catch (Exception error) when (IsLineLost(error))
