@@ -18,8 +18,9 @@ internal static class Program
             return ServingRole.Run(serving);
         }
 
-        // The longest chain of work before the first frame begins with the JSON library's first use, so it starts before all else.
-        var preparing = Task.Run(ManorApp.Prepare);
+        // The longest chain of work before the first frame begins with the JSON library's first use, so it starts before all else,
+        // on a thread of its own rather than waiting for the pool to start one.
+        var preparing = Task.Factory.StartNew(ManorApp.Prepare, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         try
         {
             var settings = SettingsReader.Read(args, Environment.GetEnvironmentVariable);

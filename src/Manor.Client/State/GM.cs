@@ -88,7 +88,9 @@ public sealed partial class GM : BaseManager<GM>
         }
 
         PlayerSaveDate.lastUnixTime = now;
-        SaveData();
+
+        // As the second frame begins: a disk that is busy can hold a write back a long while, and the first frame needs none.
+        Game.Post(SaveData);
     }
 
     public void SetGameSpeed(float speed) => Game.Time.Scale = speed;
