@@ -23,8 +23,9 @@ internal sealed unsafe class FramePacer
         due = lastFrame is null ? now : Math.Max(due + period, now);
         if (due > now && wakeOnInput)
         {
-            // The player's input cuts the wait short, so that a game stepped slowly still answers a tap at once.
-            var woken = SDL_WaitEventTimeout(null, (int)((due - now) / Millisecond));
+            // The player's input cuts the wait short, so that a game stepped slowly still answers a tap at once. The wait is
+            // whole milliseconds, rounded up: a frame a fraction of one late costs less than waking twice for it.
+            var woken = SDL_WaitEventTimeout(null, (int)((due - now + Millisecond - 1) / Millisecond));
             now = SDL_GetTicksNS();
             due = woken ? now : due;
         }
