@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Reflection;
-using Microsoft.Data.Sqlite;
 
 namespace Manor.Server.Storage;
 
@@ -15,7 +14,7 @@ internal static class Columns
         _ => value,
     };
 
-    public static T ReadRow<T>(SqliteDataReader reader)
+    public static T ReadRow<T>(Statement reader)
     {
         if (Shape<T>.Constructor is not { } constructor)
         {
@@ -23,9 +22,9 @@ internal static class Columns
         }
 
         var members = Shape<T>.Members;
-        if (members.Length != reader.FieldCount)
+        if (members.Length != reader.ColumnCount)
         {
-            throw new InvalidOperationException($"{typeof(T).Name} takes {members.Length} columns; the query gives {reader.FieldCount}.");
+            throw new InvalidOperationException($"{typeof(T).Name} takes {members.Length} columns; the query gives {reader.ColumnCount}.");
         }
 
         var values = new object?[members.Length];
@@ -38,17 +37,17 @@ internal static class Columns
     }
 
     // NULL, such as the sum of no rows, reads as the member's default.
-    private static object? Read(SqliteDataReader reader, int column, Type type)
+    private static object? Read(Statement reader, int column, Type type)
     {
-        if (reader.IsDBNull(column))
+        if (reader.IsNull(column))
         {
             return null;
         }
 
         type = Plain(type);
-        return type == typeof(decimal) ? FixedPoint.FromUnits(reader.GetInt64(column))
-            : type.IsEnum ? Enum.ToObject(type, reader.GetInt64(column))
-            : Convert.ChangeType(reader.GetValue(column), type, CultureInfo.InvariantCulture);
+        return type == typeof(decimal) ? FixedPoint.FromUnits(reader.Int64(column))
+            : type.IsEnum ? Enum.ToObject(type, reader.Int64(column))
+            : Convert.ChangeType(reader.Value(column), type, CultureInfo.InvariantCulture);
     }
 
     private static Type Plain(Type type) => Nullable.GetUnderlyingType(type) ?? type;

@@ -9,7 +9,7 @@ namespace Manor.Server.Storage;
 /// </summary>
 internal sealed class Database : IDisposable
 {
-    private readonly Dictionary<string, SqliteCommand> prepared = [];
+    private readonly Dictionary<string, Statement> prepared = [];
     private readonly FileStream folderLock;
     private readonly SqliteConnection connection;
     private readonly string logFile;
@@ -41,39 +41,71 @@ internal sealed class Database : IDisposable
     }
 
     /// <returns>How many rows changed.</returns>
-    public int Run(FormattableString sql) => Bind(sql).ExecuteNonQuery();
+    public int Run(FormattableString sql)
+    {
+        var statement = Bind(sql);
+        try
+        {
+            return statement.Execute();
+        }
+        finally
+        {
+            statement.Reset();
+        }
+    }
 
     /// <returns>The new row's id.</returns>
     public long Insert(FormattableString sql)
     {
         Run(sql);
-        return One<long>($"SELECT last_insert_rowid()");
+        return SQLitePCL.raw.sqlite3_last_insert_rowid(connection.Handle);
     }
 
     /// <summary>Reads each row as one value, or as a record or tuple whose members are the columns in order.</summary>
     public List<T> All<T>(FormattableString sql)
     {
-        using var reader = Bind(sql).ExecuteReader();
-        var rows = new List<T>();
-        while (reader.Read())
+        var statement = Bind(sql);
+        try
         {
-            rows.Add(Columns.ReadRow<T>(reader));
-        }
+            var rows = new List<T>();
+            while (statement.Step())
+            {
+                rows.Add(Columns.ReadRow<T>(statement));
+            }
 
-        return rows;
+            return rows;
+        }
+        finally
+        {
+            statement.Reset();
+        }
     }
 
     /// <summary>The first row, or the type's default when there is none.</summary>
     public T? One<T>(FormattableString sql)
     {
-        using var reader = Bind(sql).ExecuteReader();
-        return reader.Read() ? Columns.ReadRow<T>(reader) : default;
+        var statement = Bind(sql);
+        try
+        {
+            return statement.Step() ? Columns.ReadRow<T>(statement) : default;
+        }
+        finally
+        {
+            statement.Reset();
+        }
     }
 
     public bool Any(FormattableString sql)
     {
-        using var reader = Bind(sql).ExecuteReader();
-        return reader.Read();
+        var statement = Bind(sql);
+        try
+        {
+            return statement.Step();
+        }
+        finally
+        {
+            statement.Reset();
+        }
     }
 
     /// <summary>Runs statements that are written out in the source, such as a migration.</summary>
@@ -134,9 +166,9 @@ internal sealed class Database : IDisposable
 
     public void Dispose()
     {
-        foreach (var command in prepared.Values)
+        foreach (var statement in prepared.Values)
         {
-            command.Dispose();
+            statement.Dispose();
         }
 
         // The last connection to close copies the whole log into the file and removes it.
@@ -160,21 +192,15 @@ internal sealed class Database : IDisposable
         }
     }
 
-    private SqliteCommand Bind(FormattableString sql)
+    private Statement Bind(FormattableString sql)
     {
-        if (!prepared.TryGetValue(sql.Format, out var command))
+        if (!prepared.TryGetValue(sql.Format, out var statement))
         {
-            var names = Enumerable.Range(0, sql.ArgumentCount).Select(index => $"@p{index}").ToArray();
-            command = new SqliteCommand(string.Format(CultureInfo.InvariantCulture, sql.Format, [.. names]), connection);
-            command.Parameters.AddRange(names.Select(name => new SqliteParameter { ParameterName = name }));
-            prepared.Add(sql.Format, command);
+            var slots = Enumerable.Range(1, sql.ArgumentCount).Select(slot => (object)$"?{slot}").ToArray();
+            statement = new Statement(connection.Handle!, string.Format(CultureInfo.InvariantCulture, sql.Format, slots));
+            prepared.Add(sql.Format, statement);
         }
 
-        for (var index = 0; index < sql.ArgumentCount; index++)
-        {
-            command.Parameters[index].Value = Columns.ToStored(sql.GetArgument(index));
-        }
-
-        return command;
+        return statement.Bind(sql);
     }
 }
