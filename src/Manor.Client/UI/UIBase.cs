@@ -9,6 +9,7 @@ namespace Manor.Client.UI;
 public abstract class UIBase : Component
 {
     private readonly Dictionary<string, List<Component>> DicUIControl = [];
+    private bool isOpen;
 
     /// <summary>Pop in when shown. On for dialogs.</summary>
     public bool isPlayPanelAnim { get; protected set; }
@@ -33,6 +34,8 @@ public abstract class UIBase : Component
     {
         Log.Info("ShowMe" + Node.Name);
         Node.Active = true;
+        isOpen = true;
+        ScreenEvents.Log.Opened(GetType().Name);
         if (isPlayPanelAnim)
         {
             Node.KillTweens();
@@ -48,6 +51,7 @@ public abstract class UIBase : Component
         Node.Scale = Vector2.Zero;
         Log.Info("Hide" + Node.Name);
         PoolMgr.GetInstance.PushObject(Node);
+        Close();
     }
 
     public virtual void DestroyMe<T>() where T : UIBase
@@ -69,6 +73,9 @@ public abstract class UIBase : Component
     }
 
     protected sealed override void OnCreated() => InitControls();
+
+    /// <summary>A map load or a destroy ends a panel without hiding it first.</summary>
+    protected override void OnDestroyed() => Close();
 
     protected virtual void InitControls()
     {
@@ -101,6 +108,15 @@ public abstract class UIBase : Component
 
     protected virtual void OnSliderValueChanged(string name, float value)
     {
+    }
+
+    private void Close()
+    {
+        if (isOpen)
+        {
+            isOpen = false;
+            ScreenEvents.Log.Closed(GetType().Name);
+        }
     }
 
     private void Collect<T>(Action<T>? wire = null) where T : Component

@@ -1,3 +1,4 @@
+using System.Diagnostics.Tracing;
 using Manor.Client.UI.Lists;
 using Manor.Client.UI.Popups;
 
@@ -29,6 +30,22 @@ public sealed class PanelTests : IDisposable
         Screens.Home.PanelJYHome.GoHome();
         Assert.NotSame(probe, game.Frames(1).Open<Probe>());
         Assert.True(probe.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_panel_says_when_it_opens_and_closes_and_a_listener_that_comes_later_hears_it_open()
+    {
+        game.Game.Resources.Register(UIManager.PanelPath + nameof(Watched), Template.Of<Watched>());
+        game.Open<Watched>();
+
+        using var listener = new ScreenListener(nameof(Watched));
+        game.Tap("btn_ESC");
+        game.Open<Watched>();
+        Screens.Home.PanelJYHome.GoHome();
+        game.Frames(1);
+
+        // The last close is the map load's, which destroys the panel without hiding it.
+        Assert.Equal(["Opened", "Closed", "Opened", "Closed"], listener.Heard);
     }
 
     [Fact]
@@ -88,6 +105,49 @@ public sealed class PanelTests : IDisposable
         }
 
         protected override void BeforeFirstFrame() => OnBtnClick("btn_ESC", HideMe);
+    }
+
+    private sealed class Watched : UIBase
+    {
+        public Watched() => Layout(Ui.Dialog("观察"));
+
+        protected override void BeforeFirstFrame() => OnBtnClick("btn_ESC", HideMe);
+    }
+
+    /// <summary>What the screens' event source says of one screen.</summary>
+    private sealed class ScreenListener(string screen) : EventListener
+    {
+        private readonly List<string> heard = [];
+
+        public List<string> Heard
+        {
+            get
+            {
+                lock (heard)
+                {
+                    return [.. heard];
+                }
+            }
+        }
+
+        protected override void OnEventSourceCreated(EventSource source)
+        {
+            if (source.Name == "Manor-Screens")
+            {
+                EnableEvents(source, EventLevel.Informational);
+            }
+        }
+
+        protected override void OnEventWritten(EventWrittenEventArgs written)
+        {
+            if (written.Payload is [string named] && named == screen)
+            {
+                lock (heard)
+                {
+                    heard.Add(written.EventName!);
+                }
+            }
+        }
     }
 
     private sealed class NumberCell : UIBase, Sv_BaseCell<int>

@@ -44,34 +44,38 @@ internal static class Benchmark
         {
             foreach (var label in (string[])[WindowBench.Spinning, WindowBench.Crowd])
             {
-                var cost = played.Screens.GetValueOrDefault(label)?.ProcessorPerFrame ?? double.NaN;
-                var served = played.Screens.GetValueOrDefault(label)?.ServerPerFrame ?? double.NaN;
-                Report($"CPU a frame, {label}, {played.Size}",
-                    $"{cost / yardstick:F2}× ({cost:F2} ms, yardstick {yardstick:F2} ms; server {served:F2} ms)", "1.5×");
+                Report($"CPU a frame, {label}, {played.Size}", played.Measured(label) is { } frames
+                    ? $"{frames.ProcessorPerFrame / yardstick:F2}× ({frames.ProcessorPerFrame:F2} ms, yardstick {yardstick:F2} ms; server {frames.ServerPerFrame:F2} ms)"
+                    : Missing(played.WhyMissing(label)), "1.5×");
             }
         }
 
         var idle = sessions[0].Played;
-        Report($"idle hub, {WindowBench.Small}", $"{idle.IdleShare:P1} of a core (server {idle.ServerIdleShare:P1})", "1 %");
+        Report($"idle hub, {WindowBench.Small}", idle.Failure is null
+            ? $"{idle.IdleShare:P1} of a core (server {idle.ServerIdleShare:P1})"
+            : Missing(idle.Failure), "1 %");
         foreach (var (_, played) in sessions)
         {
-            Report($"resident memory at the hub, {played.Size}",
-                $"{played.HubBytes / Megabyte:F0} MB (server {played.ServerHubBytes / Megabyte:F0} MB)", "110 MB");
+            Report($"resident memory at the hub, {played.Size}", played.Failure is null
+                ? $"{played.HubBytes / Megabyte:F0} MB (server {played.ServerHubBytes / Megabyte:F0} MB)"
+                : Missing(played.Failure), "110 MB");
         }
 
         if (playLong)
         {
             var memory = sessions[0].Played.Memory;
-            var (end, half) = (memory[^1], memory.Last(sample => sample.At <= memory[^1].At / 2));
-            Report("resident memory after 10 minutes of play",
-                $"{end.Bytes / Megabyte:F0} MB, {(end.Bytes - half.Bytes) / Megabyte:+0;-0;0} MB over the last {(end.At - half.At).TotalMinutes:F0} minutes "
-                + $"(server {end.ServerBytes / Megabyte:F0} MB, {(end.ServerBytes - half.ServerBytes) / Megabyte:+0;-0;0} MB)",
-                "150 MB, flat");
+            Report("resident memory after 10 minutes of play", memory is [.., var end]
+                ? Growth(end, memory.Last(sample => sample.At <= end.At / 2))
+                : Missing(sessions[0].Played.Failure), "150 MB, flat");
         }
 
-        var worst = sessions.SelectMany(session => session.Played.Screens.Select(screen => (session.Played.Size, screen.Key, screen.Value)))
+        var worst = sessions.SelectMany(session => session.Played.Screens
+                .Where(screen => session.Played.Measured(screen.Key) is not null)
+                .Select(screen => (session.Played.Size, screen.Key, screen.Value)))
             .MaxBy(screen => screen.Value.Busy.Percentile(99));
-        Report("99th-percentile frame, worst open screen", $"{worst.Value.Busy.Percentile(99):F1} ms ({worst.Key}, {worst.Size})", "16.7 ms");
+        Report("99th-percentile frame, worst open screen", worst.Value is null
+            ? Missing("no screen was measured")
+            : $"{worst.Value.Busy.Percentile(99):F1} ms ({worst.Key}, {worst.Size})", "16.7 ms");
         var (shown, bare) = (launch.Shown.Median, firstFrame.Shown.Median);
         Report("launch to a drawn login", $"{shown / bare:F2}× ({shown:F0} ms, yardstick's first frame {bare:F0} ms; "
             + $"to the exit after it {launch.Ended.Median:F0} / {firstFrame.Ended.Median:F0} ms)", "2×");
@@ -95,11 +99,29 @@ internal static class Benchmark
         return ((before + bench.Yardstick(size)) / 2, played);
     }
 
+    private static string Missing(string? why) => $"missing: {why}";
+
+    private static string Growth((TimeSpan At, long Bytes, long ServerBytes) end, (TimeSpan At, long Bytes, long ServerBytes) half) =>
+        $"{end.Bytes / Megabyte:F0} MB, {(end.Bytes - half.Bytes) / Megabyte:+0;-0;0} MB over the last {(end.At - half.At).TotalMinutes:F0} minutes "
+        + $"(server {end.ServerBytes / Megabyte:F0} MB, {(end.ServerBytes - half.ServerBytes) / Megabyte:+0;-0;0} MB)";
+
     private static void PrintScreens(Session played, double yardstick)
     {
         Console.WriteLine($"{played.Size + " window",-20} {"frames",7} {"CPU ms",7} {"×yard",6} {"server",7} {"median",7} {"99th",7} {"gap 99th",8} {"KB",6}");
-        foreach (var (name, frames) in played.Screens)
+        if (played.Failure is { } failure)
         {
+            Console.WriteLine($"{"(nothing)",-20} {Missing(failure)}");
+        }
+
+        foreach (var name in played.Screens.Keys.Union(played.Missing.Keys).Order(StringComparer.Ordinal))
+        {
+            if (played.Missing.GetValueOrDefault(name) is { } why)
+            {
+                Console.WriteLine($"{name,-20} {"-",7} {Missing(why)}");
+                continue;
+            }
+
+            var frames = played.Screens[name];
             Console.WriteLine($"{name,-20} {frames.Count,7} {frames.ProcessorPerFrame,7:F2} {frames.ProcessorPerFrame / yardstick,6:F2} {frames.ServerPerFrame,7:F2} "
                 + $"{frames.Busy.Median,7:F2} {frames.Busy.Percentile(99),7:F1} {frames.Intervals.Percentile(99),8:F1} "
                 + $"{frames.AllocatedPerFrame / 1024,6:F1}");

@@ -9,7 +9,8 @@ namespace Manor.Tour.Bench;
 /// <param name="Shown">When it reached the window, in <see cref="Stopwatch"/> ticks.</param>
 internal readonly record struct Frame(long Shown, double Busy, long Allocated, double Processor);
 
-/// <summary>A program of ours in a window, with every frame that it reports through its frame events.</summary>
+/// <summary>A program of ours in a window, with every frame that it reports through its frame events, and the screens that it
+/// says it opens and closes.</summary>
 internal sealed class WatchedProgram : IDisposable
 {
     private readonly Process process;
@@ -29,6 +30,8 @@ internal sealed class WatchedProgram : IDisposable
     }
 
     public int Id => process.Id;
+
+    public ScreenLog Screens { get; } = new();
 
     /// <summary>Starts a built program on the display, with what it prints passed over: an assembly through the shared runtime,
     /// or a program of its own.</summary>
@@ -181,7 +184,7 @@ internal sealed class WatchedProgram : IDisposable
     // The runtime opens its diagnostic port a moment after the process starts.
     private static EventPipeSession StartSession(int id)
     {
-        var providers = new[] { new EventPipeProvider("Manor-Frames", EventLevel.Verbose) };
+        var providers = new[] { new EventPipeProvider("Manor-Frames", EventLevel.Verbose), new EventPipeProvider("Manor-Screens", EventLevel.Informational) };
         for (var attempt = 0; ; attempt++)
         {
             try
@@ -210,6 +213,15 @@ internal sealed class WatchedProgram : IDisposable
 
     private void Hear(TraceEvent data)
     {
+        if (data.ProviderName == "Manor-Screens" && data.EventName is "Opened" or "Closed")
+        {
+            // The raw stamp is the clock that Stopwatch reads, in this process and the game's alike, as the frames' stamps are.
+#pragma warning disable CS0618
+            Screens.Add(data.TimeStampQPC, (string)data.PayloadByName("screen"), data.EventName == "Opened");
+#pragma warning restore CS0618
+            return;
+        }
+
         if (data.ProviderName != "Manor-Frames" || data.EventName != "Frame")
         {
             return;
@@ -217,6 +229,7 @@ internal sealed class WatchedProgram : IDisposable
 
         var frame = new Frame((long)data.PayloadByName("timestamp"), (double)data.PayloadByName("busyMilliseconds"),
             (long)data.PayloadByName("allocatedBytes"), (double)data.PayloadByName("processorMilliseconds"));
+        Screens.HeardUntil(frame.Shown);
         lock (frames)
         {
             frames.Add(frame);

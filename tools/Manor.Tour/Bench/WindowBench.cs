@@ -41,23 +41,27 @@ internal sealed class WindowBench : IDisposable
 
     /// <summary>Where the time goes: a while on each of these screens, the wheel's turns and the adventure's crowd among them.</summary>
     private static Route Route { get; } = new Route()
-        .Measure("hub", 4)
-        .Tap("btn_dzp").Measure("wheel", 3)
-        .Tap("btn_cjq", 0.2f).Measure(Spinning, 2.2f).Wait(1).Tap("btn_ESC")
-        .Tap("btn_cjq", 0.2f).Measure(Spinning, 2.2f).Wait(1).Tap("btn_ESC")
-        .Tap("btn_cjq", 0.2f).Measure(Spinning, 2.2f).Wait(1).Tap("btn_ESC")
+        .Measure("hub", 4, Hub)
+        .Tap("btn_dzp").Measure("wheel", 3, "PanelDzp")
+        .Tap("btn_cjq", 0.2f).MeasureUntil(Spinning, 2.2f, "PanelDzp", Prize).Wait(1).Tap("btn_ESC")
+        .Tap("btn_cjq", 0.2f).MeasureUntil(Spinning, 2.2f, "PanelDzp", Prize).Wait(1).Tap("btn_ESC")
+        .Tap("btn_cjq", 0.2f).MeasureUntil(Spinning, 2.2f, "PanelDzp", Prize).Wait(1).Tap("btn_ESC")
         .Tap("btn_ESC")
-        .Tap("btn_bag").Measure("bag", 3).Tap("btn_ESC")
-        .Tap("btn_mail").Measure("mail", 3).Tap("btn_ESC")
-        .Tap("Tog2").Measure("market", 3)
-        .Tap("Tog4").Measure("friends", 3)
-        .Tap("Tog5").Measure("guild", 3)
+        .Tap("btn_bag").Measure("bag", 3, "PanelBag").Tap("btn_ESC")
+        .Tap("btn_mail").Measure("mail", 3, "PanelEmail").Tap("btn_ESC")
+        .Tap("Tog2").Measure("market", 3, "PanelJYSC")
+        .Tap("Tog4").Measure("friends", 3, "PanelHY_YQ")
+        .Tap("Tog5").Measure("guild", 3, "Paneljrgh")
         .Tap("Tog3")
-        .Tap("btn_dmx", 3).Measure(Crowd, 6)
+        .Tap("btn_dmx", 3).Measure(Crowd, 6, "PanelDMX")
         .Tap("btn_ESC", 2);
 
     public const string Spinning = "wheel, spinning";
     public const string Crowd = "adventure, crowd";
+
+    // The farm, where a logged-in game begins; and what the wheel opens when it stops, a spin's end.
+    private const string Hub = "PanelJYHome";
+    private const string Prize = "PanelItemTips";
 
     /// <summary>
     /// The median milliseconds from starting each program to its first frame on the screen, and to its exit after that frame.
@@ -105,17 +109,32 @@ internal sealed class WindowBench : IDisposable
             IdleShare = Idle(window, out var serverIdle),
         };
         session.ServerIdleShare = serverIdle;
+
+        // A listener that comes late first hears the screens already open: the farm must be one, or nothing here was of it.
         window.Listen();
-        var taps = new Window(display, window.Id, width, height);
-        foreach (var (label, from, to, served) in Route.Play(spots, taps, () => window.ServerProcessorTime))
+        if (window.Screens.WaitOpen(Hub, Settling) is null)
         {
-            session.Add(label, window.Between(from, to), served);
+            session.Failure = $"{Hub} was not open after {Settling.TotalSeconds:F0} s ({window.Screens.Describe()})";
+            return session;
+        }
+
+        var taps = new Window(display, window.Id, width, height);
+        foreach (var measured in Route.Play(spots, taps, window.Screens, () => window.ServerProcessorTime))
+        {
+            if (measured.Failure is { } failure)
+            {
+                session.Missing.TryAdd(measured.Label, failure);
+            }
+            else
+            {
+                session.Add(measured.Label, window.Between(measured.From, measured.To), measured.Server);
+            }
         }
 
         var watching = playLong ? Task.Run(() => Watch(window, launched, session.Memory)) : Task.CompletedTask;
         while (playLong && launched.Elapsed < LongPlay)
         {
-            Route.Play(spots, taps, () => window.ServerProcessorTime);
+            Route.Play(spots, taps, window.Screens, () => window.ServerProcessorTime);
         }
 
         watching.GetAwaiter().GetResult();
@@ -203,6 +222,19 @@ internal sealed class Session(string size)
     public double IdleShare { get; init; }
     public double ServerIdleShare { get; set; }
     public SortedDictionary<string, ScreenFrames> Screens { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Why the window never reached the farm, when it did not: then nothing of it was measured.</summary>
+    public string? Failure { get; set; }
+
+    /// <summary>Screens whose figures are left out, with the first reason why one of their whiles could not count.</summary>
+    public SortedDictionary<string, string> Missing { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The screen's frames, unless one of its whiles could not count.</summary>
+    public ScreenFrames? Measured(string label) => Missing.ContainsKey(label) ? null : Screens.GetValueOrDefault(label);
+
+    /// <summary>Why the screen has no figure, if it has none.</summary>
+    public string? WhyMissing(string label) =>
+        Failure ?? Missing.GetValueOrDefault(label) ?? (Screens.ContainsKey(label) ? null : "not measured");
 
     /// <summary>Resident bytes of the game and of the server, from the launch.</summary>
     public List<(TimeSpan At, long Bytes, long ServerBytes)> Memory { get; } = [];
