@@ -28,19 +28,26 @@ internal static class ServerBench
         TimeSpan took;
         using (var server = Programs.Start("Manor.Server", ["--port", "0", "--data-dir", folder.FullName]))
         {
-            var api = new Uri((await server.StandardOutput.ReadLineAsync())?.Split("--api ") is [_, var address]
-                ? address
-                : throw new PlayException("The server did not start."));
-            var players = await Task.WhenAll(Enumerable.Range(0, count).Select(i => SocketPlayer.LogIn(api, $"player{i}")));
+            // A refusal or a lost line ends the bench, and the server with it.
+            try
+            {
+                var api = new Uri((await server.StandardOutput.ReadLineAsync())?.Split("--api ") is [_, var address]
+                    ? address
+                    : throw new PlayException("The server did not start."));
+                var players = await Task.WhenAll(Enumerable.Range(0, count).Select(i => SocketPlayer.LogIn(api, $"player{i}")));
 
-            // A round first, unmeasured: the figures are of a server that has been running, its code compiled.
-            await Task.WhenAll(players.Select((player, i) => Play(player, i, Habits.Length, new Samples())));
-            var clock = Stopwatch.StartNew();
-            await Task.WhenAll(players.Select((player, i) => Play(player, i, RequestsEach, times)));
-            took = clock.Elapsed;
-            Array.ForEach(players, player => player.Dispose());
-            server.Kill();
-            await server.WaitForExitAsync();
+                // A round first, unmeasured: the figures are of a server that has been running, its code compiled.
+                await Task.WhenAll(players.Select((player, i) => Play(player, i, Habits.Length, new Samples())));
+                var clock = Stopwatch.StartNew();
+                await Task.WhenAll(players.Select((player, i) => Play(player, i, RequestsEach, times)));
+                took = clock.Elapsed;
+                Array.ForEach(players, player => player.Dispose());
+            }
+            finally
+            {
+                server.Kill();
+                await server.WaitForExitAsync();
+            }
         }
 
         folder.Delete(recursive: true);
