@@ -17,8 +17,12 @@ public sealed class PainterTests : Stage
             _ when i % 10 == 5 => new Backdrop { Color = new Color(28, 18, 8, 150) },
             0 => new Label("庄园", new TextStyle(60, Color.White, Outline: Color.Rgb(0x5B3A1E))),
             1 => new Image(Game.Resources.Load<Sprite>("Art/Icons/bag")),
+            _ when i % 10 == 2 => new Image(Game.Resources.Load<Sprite>("Art/Icons/bag")),
             _ => (Visual)new Image { IsSolid = true, Color = new Color(200, (byte)(8 * i), 30, (byte)(i < 15 ? 255 : 128)) },
         })).ToList();
+
+        // A few are copied unfiltered as they turn, in runs of eight pixels and one by one, wherever the damage cuts them.
+        nodes.Where((_, i) => i % 10 == 2).ToList().ForEach(node => node.Add(new FastMotion()));
         using var running = new FrameBuffer(270, 480);
         using var whole = new FrameBuffer(270, 480);
 
@@ -38,8 +42,8 @@ public sealed class PainterTests : Stage
             whole.Painter.Invalidate();
             whole.Painter.Paint(Game.Scene);
 
-            // A turned picture is filtered in sixteenths of a pixel, which may round the other way from another starting point.
-            Assert.True(LargestDifference(running.Pixels, whole.Pixels) <= 16, $"Frame {frame} differs.");
+            // A pixel is the same whichever area it is painted with, turned and filtered or not.
+            Assert.True(running.Pixels.SequenceEqual(whole.Pixels), $"Frame {frame} differs.");
         }
     }
 
@@ -109,6 +113,35 @@ public sealed class PainterTests : Stage
 
         var differences = filtered.Pixels.ToArray().Zip(fast.Pixels.ToArray(), (one, other) => Math.Abs(one - other));
         Assert.InRange(differences.Average(), 0.001, 0.3);
+    }
+
+    [Fact]
+    public void A_turning_disc_leaves_what_it_hides_unpainted_and_shows_what_lies_around_it()
+    {
+        var ground = Box(1080, 1920).With(new Image { IsSolid = true });
+        Box(1000, 1000).With(new Image(Game.Resources.Load<Sprite>("Art/Icons/bag")));
+        var passer = Box(160, 160).With(new Image { IsSolid = true, Color = Color.Black });
+        var disc = Box(800, 800).With(new Image(Game.Resources.Load<Sprite>("Art/Wheel/disc")));
+        Box(300, 80, disc).With(new Label("庄园", new TextStyle(60, Color.White, Outline: Color.Rgb(0x5B3A1E)))).LocalPosition = new(0, 250);
+        var spinning = new FastMotion { Enabled = false };
+        disc.Add(spinning);
+        using var running = new FrameBuffer(540, 960);
+        using var whole = new FrameBuffer(540, 960);
+
+        for (var frame = 0; frame < 16; frame++)
+        {
+            // The ground changes colour in some frames, so that a pixel left unpainted would show last frame's.
+            ground.Get<Image>()!.Color = frame % 3 == 0 ? Color.Rgb((uint)(0x203040 + 0x101008 * frame)) : ground.Get<Image>()!.Color;
+            passer.LocalPosition = new Vector2(-330 + 40 * frame, 380 - 50 * frame);
+            (disc.Rotation, spinning.Enabled) = (7.5f * frame, frame % 2 == 1);
+            running.Painter.Paint(Game.Scene);
+
+            // Over pixels scribbled on first, anything that a whole repaint leaves unpainted shows.
+            MemoryMarshal.CreateSpan(ref MemoryMarshal.GetReference(whole.Pixels), whole.Pixels.Length).Fill(0xA5);
+            whole.Painter.Invalidate();
+            whole.Painter.Paint(Game.Scene);
+            Assert.True(running.Pixels.SequenceEqual(whole.Pixels), $"Frame {frame} differs.");
+        }
     }
 
     [Theory]
@@ -206,16 +239,5 @@ public sealed class PainterTests : Stage
                 node.LocalPosition = new Vector2(random.Range(-600, 600), random.Range(-900, 900));
                 break;
         }
-    }
-
-    private static int LargestDifference(ReadOnlySpan<byte> a, ReadOnlySpan<byte> b)
-    {
-        var largest = 0;
-        for (var i = a.CommonPrefixLength(b); i < a.Length; i++)
-        {
-            largest = Math.Max(largest, Math.Abs(a[i] - b[i]));
-        }
-
-        return largest;
     }
 }

@@ -1,8 +1,12 @@
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+
 namespace Manor.Engine.Drawing;
 
 /// <summary>
 /// Copies a turned or zoomed raster without filtering. Skia takes its general path for this, several times slower than these
-/// few lines, and it is what every dialog does as it pops in.
+/// few lines, and it is what every dialog does as it pops in and what the wheel does as it spins. Where the processor can
+/// gather, eight pixels are copied at a time.
 /// </summary>
 internal sealed unsafe class NearestBlitter(nint pixels, int bytesPerRow)
 {
@@ -17,38 +21,73 @@ internal sealed unsafe class NearestBlitter(nint pixels, int bytesPerRow)
             return;
         }
 
-        var source = raster.Pixels;
         var (width, height) = (raster.Key.Width, raster.Key.Height);
         var (left, count) = ((int)area.Min.X, (int)area.Width);
         var (stepU, stepV) = ((long)(toSource.M11 * One), (long)(toSource.M12 * One));
-        for (var y = (int)area.Min.Y; y < area.Max.Y; y++)
+        fixed (uint* source = raster.Pixels)
         {
-            var rowStart = Vector2.Transform(new Vector2(0.5f, y + 0.5f), toSource);
-            var (u, v) = ((long)(rowStart.X * One) + stepU * left, (long)(rowStart.Y * One) + stepV * left);
-            var (first, end) = Within(u, stepU, width, 0, count);
-            (first, end) = Within(v, stepV, height, first, end);
-            if (first >= end)
+            for (var y = (int)area.Min.Y; y < area.Max.Y; y++)
             {
-                continue;
-            }
-
-            (u, v) = (u + stepU * first, v + stepV * first);
-            foreach (ref var target in new Span<uint>((uint*)(pixels + y * bytesPerRow) + left + first, end - first))
-            {
-                var pixel = source[(int)(v >> 32) * width + (int)(u >> 32)];
-                if (pixel >= 0xFF000000)
+                var rowStart = Vector2.Transform(new Vector2(0.5f, y + 0.5f), toSource);
+                var (u, v) = ((long)(rowStart.X * One) + stepU * left, (long)(rowStart.Y * One) + stepV * left);
+                var (first, end) = Within(u, stepU, width, 0, count);
+                (first, end) = Within(v, stepV, height, first, end);
+                var row = (uint*)(pixels + y * bytesPerRow) + left;
+                if (first < end && Avx2.IsSupported)
                 {
-                    target = pixel;
-                }
-                else if (pixel != 0)
-                {
-                    target = pixel + Scale(target, 256 - (pixel >> 24));
+                    first = EightAtATime(source, width, row, first, end, u, v, stepU, stepV);
                 }
 
-                u += stepU;
-                v += stepV;
+                for (var x = first; x < end; x++)
+                {
+                    var pixel = source[(int)((v + stepV * x) >> 32) * width + (int)((u + stepU * x) >> 32)];
+                    if (pixel >= 0xFF000000)
+                    {
+                        row[x] = pixel;
+                    }
+                    else if (pixel != 0)
+                    {
+                        row[x] = pixel + Scale(row[x], 256 - (pixel >> 24));
+                    }
+                }
             }
         }
+    }
+
+    /// <summary>Multiplies all four channels of eight pixels by numbers of 256ths, two channels at a time.</summary>
+    internal static Vector256<uint> Scale(Vector256<uint> pixel, Vector256<uint> share)
+    {
+        var even = Vector256.Create(EvenChannels);
+        return (Vector256.ShiftRightLogical((pixel & even) * share, 8) & even)
+            | ((Vector256.ShiftRightLogical(pixel, 8) & even) * share & ~even);
+    }
+
+    /// <summary>
+    /// The pixels of a row eight at a time, through gathers, in the same 32.32 steps as one at a time: a pixel is the same
+    /// whichever way it is painted. Returns where it stopped; the pixels left over are fewer than eight.
+    /// </summary>
+    private static int EightAtATime(uint* source, int width, uint* row, int first, int end, long u, long v, long stepU, long stepV)
+    {
+        static Vector256<long> FourFrom(long start, long step) => Vector256.Create(start, start + step, start + 2 * step, start + 3 * step);
+
+        var (us, vs) = (FourFrom(u + stepU * first, stepU), FourFrom(v + stepV * first, stepV));
+        var (fourU, fourV) = (Vector256.Create(4 * stepU), Vector256.Create(4 * stepV));
+        var rowLength = Vector256.Create((uint)width);
+        var opaque = Vector256.Create(255u);
+        for (; first + 8 <= end; first += 8)
+        {
+            // Inside the raster both positions are below 2³² pixels, so the line's whole part times the width fits a lane.
+            var low = Avx2.Multiply(Vector256.ShiftRightLogical(vs, 32).AsUInt32(), rowLength).AsInt64() + Vector256.ShiftRightLogical(us, 32);
+            (us, vs) = (us + fourU, vs + fourV);
+            var high = Avx2.Multiply(Vector256.ShiftRightLogical(vs, 32).AsUInt32(), rowLength).AsInt64() + Vector256.ShiftRightLogical(us, 32);
+            (us, vs) = (us + fourU, vs + fourV);
+            var pixel = Vector256.Create(Avx2.GatherVector128(source, low, 4), Avx2.GatherVector128(source, high, 4));
+            var alpha = Vector256.ShiftRightLogical(pixel, 24);
+            var blended = pixel + Scale(Vector256.Load(row + first), Vector256.Create(256u) - alpha);
+            Vector256.Store(Vector256.ConditionalSelect(Vector256.Equals(alpha, opaque), pixel, blended), row + first);
+        }
+
+        return first;
     }
 
     /// <summary>

@@ -15,6 +15,7 @@ public sealed class Painter : IDisposable
     private readonly RasterCache cache;
     private readonly Backing backing;
     private readonly Damage damage = new();
+    private readonly List<(Rect Piece, bool Hidden)> pieces = [];
     private readonly nint pixels;
     private readonly int bytesPerRow;
     private readonly Rect screen;
@@ -99,10 +100,41 @@ public sealed class Painter : IDisposable
 
         foreach (var area in areas)
         {
-            Repaint(isBacked ? ops[under.Length..] : ops, area, compositor, isBacked ? under : []);
+            RepaintAround(isBacked ? ops[under.Length..] : ops, area, isBacked ? under : []);
         }
 
         return areas;
+    }
+
+    /// <summary>
+    /// Paints the area, but under the disc of a large round picture in it only from that picture up. An opaque picture that
+    /// is copied straight is left to <see cref="Hides"/>, which needs no pieces.
+    /// </summary>
+    private void RepaintAround(ReadOnlySpan<DrawOp> ops, Rect area, ReadOnlySpan<DrawOp> beneath)
+    {
+        var (cover, over) = (default(RoundCover?), -1);
+        for (var i = ops.Length - 1; i >= 0; i--)
+        {
+            ref readonly var op = ref ops[i];
+            if (Math.Min(op.Bounds.Width, op.Bounds.Height) >= 2 * RoundCover.Smallest && op.Bounds.Overlaps(area)
+                && cache.Find(op.Raster) is { } raster && !(op.IsPlainCopy && raster.IsOpaque)
+                && RoundCover.Of(op, raster) is { } disc && disc.Radius > (cover?.Radius ?? 0))
+            {
+                (cover, over) = (disc, i);
+            }
+        }
+
+        if (cover is null)
+        {
+            Repaint(ops, area, compositor, beneath);
+            return;
+        }
+
+        cover.Value.Split(area, pieces);
+        foreach (var (piece, hidden) in pieces)
+        {
+            Repaint(hidden ? ops[over..] : ops, piece, compositor, hidden ? [] : beneath, firstHides: hidden);
+        }
     }
 
     /// <summary>Where the top-most dim over the whole screen stands, if there is one: a dialog's, with a screen under it.</summary>
@@ -123,10 +155,11 @@ public sealed class Painter : IDisposable
     /// Paints the operations in the area over what lies beneath them: the backing's pixels of the operations under the dim
     /// when those are given, else black.
     /// </summary>
-    private void Repaint(ReadOnlySpan<DrawOp> ops, Rect area, Compositor target, ReadOnlySpan<DrawOp> beneath)
+    /// <param name="firstHides">Whether the first of the operations is known to hide everything under it in the area.</param>
+    private void Repaint(ReadOnlySpan<DrawOp> ops, Rect area, Compositor target, ReadOnlySpan<DrawOp> beneath, bool firstHides = false)
     {
-        var first = ops.Length - 1;
-        while (first >= 0 && !Hides(ops[first..], area))
+        var first = firstHides ? 0 : ops.Length - 1;
+        while (!firstHides && first >= 0 && !Hides(ops[first..], area))
         {
             first--;
         }

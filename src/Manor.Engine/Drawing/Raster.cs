@@ -14,6 +14,7 @@ internal sealed class Raster : IDisposable
 
     private readonly SKBitmap bitmap;
     private bool hasClearPixels;
+    private float? opaqueRadius;
 
     private Raster(RasterKey key) => (Key, bitmap) = (key, new SKBitmap(Format(key.Width, key.Height)));
 
@@ -22,6 +23,9 @@ internal sealed class Raster : IDisposable
     public ReadOnlySpan<uint> Pixels => MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
     public bool IsOpaque => !hasClearPixels;
     public long LastUsed { get; set; }
+
+    /// <summary>How far from its middle, in its own pixels, every pixel whose centre lies that close is opaque.</summary>
+    public float OpaqueRadius => opaqueRadius ??= MeasureOpaqueRadius();
 
     public static long BytesOf(RasterKey key) => 4L * key.Width * key.Height;
 
@@ -72,6 +76,52 @@ internal sealed class Raster : IDisposable
     {
         Image.Dispose();
         bitmap.Dispose();
+    }
+
+    private float MeasureOpaqueRadius()
+    {
+        var (middleX, middleY) = (Key.Width / 2f, Key.Height / 2f);
+        var nearest = MathF.Min(middleX, middleY);
+        if (!hasClearPixels)
+        {
+            return nearest;
+        }
+
+        // Each row is searched outwards from the middle for its clear pixel nearest to it, as far as the nearest found so far.
+        var pixels = Pixels;
+        for (var y = 0; y < Key.Height; y++)
+        {
+            var across = y + 0.5f - middleY;
+            if (across * across >= nearest * nearest)
+            {
+                continue;
+            }
+
+            var row = pixels.Slice(y * Key.Width, Key.Width);
+            var reach = MathF.Sqrt(nearest * nearest - across * across);
+            var (from, to) = ((int)MathF.Max(0, MathF.Floor(middleX - reach)), (int)MathF.Min(Key.Width, MathF.Ceiling(middleX + reach)));
+            for (var x = (int)middleX; x >= from && x < to; x--)
+            {
+                if (row[x] < 0xFF000000)
+                {
+                    nearest = MathF.Min(nearest, Distance(x, across));
+                    break;
+                }
+            }
+
+            for (var x = (int)middleX; x >= from && x < to; x++)
+            {
+                if (row[x] < 0xFF000000)
+                {
+                    nearest = MathF.Min(nearest, Distance(x, across));
+                    break;
+                }
+            }
+        }
+
+        return nearest;
+
+        float Distance(int x, float across) => MathF.Sqrt((x + 0.5f - middleX) * (x + 0.5f - middleX) + across * across);
     }
 
     private static SKColorFilter Recolour(Color tint, bool grey)

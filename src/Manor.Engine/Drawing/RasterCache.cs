@@ -28,6 +28,9 @@ internal sealed class RasterCache(long budgetBytes) : IDisposable
         return raster;
     }
 
+    /// <summary>The raster if it is made already, without counting it as used.</summary>
+    public Raster? Find(in RasterKey key) => rasters.GetValueOrDefault(key);
+
     /// <summary>Makes whatever the operations will need inside the area in one go, which is quicker than one by one.</summary>
     public void Prepare(ReadOnlySpan<DrawOp> ops, Rect area)
     {

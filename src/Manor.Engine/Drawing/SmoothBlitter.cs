@@ -57,24 +57,35 @@ internal sealed unsafe class SmoothBlitter(nint pixels, int bytesPerRow)
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Row(uint* row, int first, int end, long u, long v, long stepU, long stepV)
         {
-            // Eight at a time the steps are 16.16, from the row's left end, so that a pixel is the same whichever area it is
-            // painted with. A stretched picture is weighed so coarsely that such rounding would show: it stays in 32.32.
+            // Where it can go eight at a time the steps are 16.16, from the row's left end, the leftovers too: a pixel is the
+            // same whichever area it is painted with. A stretched picture is weighed so coarsely that such rounding would
+            // show: it stays in 32.32.
             if (Avx2.IsSupported && weights == 0xFF)
             {
-                var (across, down) = ((int)(stepU >> 16), (int)(stepV >> 16));
-                first = EightAtATime(row, first, end, (int)((u - Half) >> 16), (int)((v - Half) >> 16), across, down);
+                var (u16, v16, across, down) = ((int)((u - Half) >> 16), (int)((v - Half) >> 16), (int)(stepU >> 16), (int)(stepV >> 16));
+                for (var x = EightAtATime(row, first, end, u16, v16, across, down); x < end; x++)
+                {
+                    var (column, line) = (u16 + x * across, v16 + x * down);
+                    Blend(ref row[x], column >> 16, line >> 16, ((uint)column >> 8) & weights, ((uint)line >> 8) & weights);
+                }
+
+                return;
             }
 
             (u, v) = (u + stepU * first - Half, v + stepV * first - Half);
             for (var x = first; x < end; x++, u += stepU, v += stepV)
             {
-                var (column, line) = ((int)(u >> 32), (int)(v >> 32));
-                var (across, down) = ((uint)(u >> 24) & weights, (uint)(v >> 24) & weights);
-                var (near, far) = (Math.Clamp(column, 0, width - 1), Math.Clamp(column + 1, 0, width - 1));
-                var (top, bottom) = (Math.Clamp(line, 0, height - 1) * width, Math.Clamp(line + 1, 0, height - 1) * width);
-                var pixel = Mix(Mix(source[top + near], source[top + far], across), Mix(source[bottom + near], source[bottom + far], across), down);
-                row[x] = pixel + NearestBlitter.Scale(row[x], 256 - (pixel >> 24));
+                Blend(ref row[x], (int)(u >> 32), (int)(v >> 32), (uint)(u >> 24) & weights, (uint)(v >> 24) & weights);
             }
+        }
+
+        /// <summary>Lays the sample between four neighbours, weighed in 256ths across and down, over the pixel.</summary>
+        private void Blend(ref uint target, int column, int line, uint across, uint down)
+        {
+            var (near, far) = (Math.Clamp(column, 0, width - 1), Math.Clamp(column + 1, 0, width - 1));
+            var (top, bottom) = (Math.Clamp(line, 0, height - 1) * width, Math.Clamp(line + 1, 0, height - 1) * width);
+            var pixel = Mix(Mix(source[top + near], source[top + far], across), Mix(source[bottom + near], source[bottom + far], across), down);
+            target = pixel + NearestBlitter.Scale(target, 256 - (pixel >> 24));
         }
 
         /// <summary>Returns where it stopped: the pixels left over are fewer than eight.</summary>
@@ -99,7 +110,7 @@ internal sealed unsafe class SmoothBlitter(nint pixels, int bytesPerRow)
                 var pixel = Mix(upper, lower, down);
                 var behind = Vector256.Load(row + first);
                 var share = Vector256.Create(256u) - Vector256.ShiftRightLogical(pixel, 24);
-                Vector256.Store(pixel + Scale(behind, share), row + first);
+                Vector256.Store(pixel + NearestBlitter.Scale(behind, share), row + first);
             }
 
             return first;
@@ -123,12 +134,5 @@ internal sealed unsafe class SmoothBlitter(nint pixels, int bytesPerRow)
         var low = Vector256.ShiftRightLogical((from & even) * rest + (to & even) * share, 8) & even;
         var high = ((Vector256.ShiftRightLogical(from, 8) & even) * rest + (Vector256.ShiftRightLogical(to, 8) & even) * share) & ~even;
         return low | high;
-    }
-
-    private static Vector256<uint> Scale(Vector256<uint> pixel, Vector256<uint> share)
-    {
-        var even = Vector256.Create(EvenChannels);
-        return (Vector256.ShiftRightLogical((pixel & even) * share, 8) & even)
-            | ((Vector256.ShiftRightLogical(pixel, 8) & even) * share & ~even);
     }
 }
