@@ -107,20 +107,31 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>
-    /// Paints the area, but under the disc of a large round picture in it only from that picture up. An opaque picture that
-    /// is copied straight is left to <see cref="Hides"/>, which needs no pieces.
+    /// Paints the area, but under the disc of a large round picture in it only from that picture up. Of several, the one
+    /// that spares the most is taken: a large disc over many layers. An opaque picture that is copied straight is left to
+    /// <see cref="Hides"/>, which needs no pieces.
     /// </summary>
     private void RepaintAround(ReadOnlySpan<DrawOp> ops, Rect area, ReadOnlySpan<DrawOp> beneath)
     {
-        var (cover, over) = (default(RoundCover?), -1);
+        var (cover, over, spared) = (default(RoundCover?), -1, 0f);
         for (var i = ops.Length - 1; i >= 0; i--)
         {
             ref readonly var op = ref ops[i];
             if (Math.Min(op.Bounds.Width, op.Bounds.Height) >= 2 * RoundCover.Smallest && op.Bounds.Overlaps(area)
                 && cache.Find(op.Raster) is { } raster && !(op.IsPlainCopy && raster.IsOpaque)
-                && RoundCover.Of(op, raster) is { } disc && disc.Radius > (cover?.Radius ?? 0))
+                && RoundCover.Of(op, raster) is { } disc)
             {
-                (cover, over) = (disc, i);
+                var square = Rect.Around(disc.Centre, new Vector2(2 * disc.Radius)).Intersect(area);
+                var layers = beneath.IsEmpty ? 0 : 1;
+                foreach (ref readonly var under in ops[..i])
+                {
+                    layers += under.Bounds.Overlaps(square) ? 1 : 0;
+                }
+
+                if (disc.Radius * disc.Radius * layers > spared)
+                {
+                    (cover, over, spared) = (disc, i, disc.Radius * disc.Radius * layers);
+                }
             }
         }
 

@@ -57,18 +57,11 @@ internal sealed unsafe class SmoothBlitter(nint pixels, int bytesPerRow)
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Row(uint* row, int first, int end, long u, long v, long stepU, long stepV)
         {
-            // Where it can go eight at a time the steps are 16.16, from the row's left end, the leftovers too: a pixel is the
-            // same whichever area it is painted with. A stretched picture is weighed so coarsely that such rounding would
-            // show: it stays in 32.32.
+            // Eight at a time the steps are 16.16, from the row's left end, so that a pixel is the same whichever area it is
+            // painted with. A stretched picture is weighed so coarsely that such rounding would show: it stays in 32.32.
             if (Avx2.IsSupported && weights == 0xFF)
             {
-                var (u16, v16, across, down) = ((int)((u - Half) >> 16), (int)((v - Half) >> 16), (int)(stepU >> 16), (int)(stepV >> 16));
-                for (var x = EightAtATime(row, first, end, u16, v16, across, down); x < end; x++)
-                {
-                    var (column, line) = (u16 + x * across, v16 + x * down);
-                    Blend(ref row[x], column >> 16, line >> 16, ((uint)column >> 8) & weights, ((uint)line >> 8) & weights);
-                }
-
+                EightAtATime(row, first, end, (int)((u - Half) >> 16), (int)((v - Half) >> 16), (int)(stepU >> 16), (int)(stepV >> 16));
                 return;
             }
 
@@ -88,15 +81,17 @@ internal sealed unsafe class SmoothBlitter(nint pixels, int bytesPerRow)
             target = pixel + NearestBlitter.Scale(target, 256 - (pixel >> 24));
         }
 
-        /// <summary>Returns where it stopped: the pixels left over are fewer than eight.</summary>
+        /// <summary>The last pixels of the row, fewer than eight, are painted with the others masked off.</summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        private int EightAtATime(uint* row, int first, int end, int u, int v, int stepU, int stepV)
+        private void EightAtATime(uint* row, int first, int end, int u, int v, int stepU, int stepV)
         {
-            var lanes = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7) + Vector256.Create(first);
+            // Past the end of the row the positions may leave the raster, but every index is kept inside it.
+            var order = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
+            var lanes = order + Vector256.Create(first);
             var (us, vs) = (Vector256.Create(u) + lanes * stepU, Vector256.Create(v) + lanes * stepV);
             var (lastColumn, lastRow, rowLength) = (Vector256.Create(width - 1), Vector256.Create(height - 1), Vector256.Create(width));
             var mask = Vector256.Create(weights);
-            for (; first + 8 <= end; first += 8, us += Vector256.Create(8 * stepU), vs += Vector256.Create(8 * stepV))
+            for (; first < end; first += 8, us += Vector256.Create(8 * stepU), vs += Vector256.Create(8 * stepV))
             {
                 var (columns, rows) = (Vector256.ShiftRightArithmetic(us, 16), Vector256.ShiftRightArithmetic(vs, 16));
                 var across = Vector256.ShiftRightLogical(us.AsUInt32(), 8) & mask;
@@ -108,12 +103,17 @@ internal sealed unsafe class SmoothBlitter(nint pixels, int bytesPerRow)
                 var upper = Mix(Gather(top + near), Gather(top + far), across);
                 var lower = Mix(Gather(bottom + near), Gather(bottom + far), across);
                 var pixel = Mix(upper, lower, down);
-                var behind = Vector256.Load(row + first);
                 var share = Vector256.Create(256u) - Vector256.ShiftRightLogical(pixel, 24);
-                Vector256.Store(pixel + NearestBlitter.Scale(behind, share), row + first);
+                if (first + 8 <= end)
+                {
+                    Vector256.Store(pixel + NearestBlitter.Scale(Vector256.Load(row + first), share), row + first);
+                }
+                else
+                {
+                    var some = Vector256.LessThan(order, Vector256.Create(end - first)).AsUInt32();
+                    Avx2.MaskStore(row + first, some, pixel + NearestBlitter.Scale(Avx2.MaskLoad(row + first, some), share));
+                }
             }
-
-            return first;
         }
 
         private Vector256<uint> Gather(Vector256<int> index) => Avx2.GatherVector256((int*)source, index, 4).AsUInt32();
