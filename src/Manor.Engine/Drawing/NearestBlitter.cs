@@ -14,6 +14,11 @@ internal sealed unsafe class NearestBlitter(nint pixels, int bytesPerRow)
     private const double One = 1L << 32;
     private const uint EvenChannels = 0x00FF00FF;
 
+    // Between frames other work takes the cache, so a large turned picture comes from memory, in an order that the processor
+    // does not foresee: what the row this many rows down reads is fetched while this one is painted. With the cache emptied
+    // before each copy, that halves the time of the wheel's.
+    internal const int RowsAhead = 8;
+
     public void Draw(Raster raster, in Matrix3x2 placement, Rect area)
     {
         if (!Matrix3x2.Invert(placement, out var toSource))
@@ -24,6 +29,7 @@ internal sealed unsafe class NearestBlitter(nint pixels, int bytesPerRow)
         var (width, height) = (raster.Key.Width, raster.Key.Height);
         var (left, count) = ((int)area.Min.X, (int)area.Width);
         var (stepU, stepV) = ((long)(toSource.M11 * One), (long)(toSource.M12 * One));
+        var ahead = RowsAhead * ((int)MathF.Round(toSource.M22) * width + (int)MathF.Round(toSource.M21));
         fixed (uint* source = raster.Pixels)
         {
             for (var y = (int)area.Min.Y; y < area.Max.Y; y++)
@@ -35,7 +41,7 @@ internal sealed unsafe class NearestBlitter(nint pixels, int bytesPerRow)
                 var row = (uint*)(pixels + y * bytesPerRow) + left;
                 if (first < end && Avx2.IsSupported)
                 {
-                    first = EightAtATime(source, width, row, first, end, u, v, stepU, stepV);
+                    first = EightAtATime(source, width, row, first, end, u, v, stepU, stepV, source + ahead);
                 }
 
                 for (var x = first; x < end; x++)
@@ -66,7 +72,8 @@ internal sealed unsafe class NearestBlitter(nint pixels, int bytesPerRow)
     /// The pixels of a row eight at a time, through gathers, in the same 32.32 steps as one at a time: a pixel is the same
     /// whichever way it is painted. Returns where it stopped; the pixels left over are fewer than eight.
     /// </summary>
-    private static int EightAtATime(uint* source, int width, uint* row, int first, int end, long u, long v, long stepU, long stepV)
+    /// <param name="ahead">Where the rows further down read, roughly: only fetched, so it may fall outside the raster.</param>
+    private static int EightAtATime(uint* source, int width, uint* row, int first, int end, long u, long v, long stepU, long stepV, uint* ahead)
     {
         static Vector256<long> FourFrom(long start, long step) => Vector256.Create(start, start + step, start + 2 * step, start + 3 * step);
 
@@ -81,6 +88,10 @@ internal sealed unsafe class NearestBlitter(nint pixels, int bytesPerRow)
             (us, vs) = (us + fourU, vs + fourV);
             var high = Avx2.Multiply(Vector256.ShiftRightLogical(vs, 32).AsUInt32(), rowLength).AsInt64() + Vector256.ShiftRightLogical(us, 32);
             (us, vs) = (us + fourU, vs + fourV);
+            Sse.Prefetch0(ahead + low.GetElement(0));
+            Sse.Prefetch0(ahead + low.GetElement(2));
+            Sse.Prefetch0(ahead + high.GetElement(0));
+            Sse.Prefetch0(ahead + high.GetElement(2));
             var pixel = Vector256.Create(Avx2.GatherVector128(source, low, 4), Avx2.GatherVector128(source, high, 4));
             var alpha = Vector256.ShiftRightLogical(pixel, 24);
             var blended = pixel + Scale(Vector256.Load(row + first), Vector256.Create(256u) - alpha);

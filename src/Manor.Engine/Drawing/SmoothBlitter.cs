@@ -30,9 +30,10 @@ internal sealed unsafe class SmoothBlitter(nint pixels, int bytesPerRow)
 
         // Skia weighs the neighbours of a picture that is only stretched in sixteenths, and of a turned one in 256ths.
         var weights = placement.M12 == 0 && placement.M21 == 0 ? 0xF0u : 0xFFu;
+        var ahead = NearestBlitter.RowsAhead * ((int)MathF.Round(toSource.M22) * width + (int)MathF.Round(toSource.M21));
         fixed (uint* source = raster.Pixels)
         {
-            var image = new Image(source, width, height, weights);
+            var image = new Image(source, width, height, weights, ahead);
             for (var y = (int)area.Min.Y; y < area.Max.Y; y++)
             {
                 var rowStart = Vector2.Transform(new Vector2(0.5f, y + 0.5f), toSource);
@@ -47,7 +48,8 @@ internal sealed unsafe class SmoothBlitter(nint pixels, int bytesPerRow)
         }
     }
 
-    private readonly struct Image(uint* source, int width, int height, uint weights)
+    /// <param name="ahead">How far the rows further down read, roughly: see <see cref="NearestBlitter.RowsAhead"/>.</param>
+    private readonly struct Image(uint* source, int width, int height, uint weights, int ahead)
     {
         /// <summary>Paints the pixels from <paramref name="first"/> to <paramref name="end"/> of a row, whose left end maps to (u, v).</summary>
         /// <remarks>
@@ -100,6 +102,12 @@ internal sealed unsafe class SmoothBlitter(nint pixels, int bytesPerRow)
                 var far = Vector256.Clamp(columns + Vector256<int>.One, Vector256<int>.Zero, lastColumn);
                 var top = Vector256.Clamp(rows, Vector256<int>.Zero, lastRow) * rowLength;
                 var bottom = Vector256.Clamp(rows + Vector256<int>.One, Vector256<int>.Zero, lastRow) * rowLength;
+                var soon = top + near + Vector256.Create(ahead);
+                Sse.Prefetch0(source + soon.GetElement(0));
+                Sse.Prefetch0(source + soon.GetElement(2));
+                Sse.Prefetch0(source + soon.GetElement(4));
+                Sse.Prefetch0(source + soon.GetElement(6));
+
                 var upper = Mix(Gather(top + near), Gather(top + far), across);
                 var lower = Mix(Gather(bottom + near), Gather(bottom + far), across);
                 var pixel = Mix(upper, lower, down);
