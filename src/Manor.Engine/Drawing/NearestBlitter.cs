@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
 
@@ -73,6 +74,8 @@ internal sealed unsafe class NearestBlitter(nint pixels, int bytesPerRow)
     /// whichever way it is painted. Returns where it stopped; the pixels left over are fewer than eight.
     /// </summary>
     /// <param name="ahead">Where the rows further down read, roughly: only fetched, so it may fall outside the raster.</param>
+    /// <remarks>Compiled as the program runs, as all code of the widest vectors is: optimised from its first call.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int EightAtATime(uint* source, int width, uint* row, int first, int end, long u, long v, long stepU, long stepV, uint* ahead)
     {
         static Vector256<long> FourFrom(long start, long step) => Vector256.Create(start, start + step, start + 2 * step, start + 3 * step);
