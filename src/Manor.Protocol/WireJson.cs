@@ -34,7 +34,11 @@ public static class WireJson
     }
 
     /// <summary>Writes into the caller's writer, which a busy writer of many frames keeps from one to the next.</summary>
-    public static void Write(TextWriter into, object? value, bool writesNulls = false) => (writesNulls ? NullWriter : Writer).Serialize(into, value);
+    public static void Write(TextWriter into, object? value, bool writesNulls = false)
+    {
+        using var writer = new JsonTextWriter(into) { ArrayPool = CharBuffers.Instance, CloseOutput = false };
+        (writesNulls ? NullWriter : Writer).Serialize(writer, value);
+    }
 
     /// <summary>Reads a record; an empty text or a JSON null gives null.</summary>
     /// <exception cref="JsonException">The text is no JSON, or does not fit <typeparamref name="T"/>.</exception>
@@ -44,7 +48,7 @@ public static class WireJson
     /// <exception cref="JsonException">The text is no JSON, or does not fit <typeparamref name="T"/>.</exception>
     public static T? Read<T>(string json, JsonSerializer serializer)
     {
-        using var reader = new JsonTextReader(new StringReader(json));
+        using var reader = new JsonTextReader(new StringReader(json)) { ArrayPool = CharBuffers.Instance };
         return serializer.Deserialize<T>(reader);
     }
 
@@ -70,7 +74,11 @@ public static class WireJson
     /// <exception cref="JsonException">The text is not exactly one JSON value.</exception>
     public static JToken Parse(string json)
     {
-        using var reader = new JsonTextReader(new StringReader(json)) { DateParseHandling = DateParseHandling.None };
+        using var reader = new JsonTextReader(new StringReader(json))
+        {
+            DateParseHandling = DateParseHandling.None,
+            ArrayPool = CharBuffers.Instance,
+        };
         var tree = JToken.Load(reader);
         return reader.Read() ? throw new JsonReaderException("Text follows the JSON value.") : tree;
     }
@@ -99,4 +107,20 @@ internal sealed class NullsWhereDeclared : DefaultContractResolver
         PropertyInfo { CanWrite: true } property => new NullabilityInfoContext().Create(property).WriteState == NullabilityState.Nullable,
         _ => false,
     };
+}
+
+/// <summary>The readers' and writers' working buffers, lent from the shared pool: a server reads and writes thousands a second.</summary>
+internal sealed class CharBuffers : IArrayPool<char>
+{
+    public static readonly CharBuffers Instance = new();
+
+    public char[] Rent(int minimumLength) => System.Buffers.ArrayPool<char>.Shared.Rent(minimumLength);
+
+    public void Return(char[]? array)
+    {
+        if (array is not null)
+        {
+            System.Buffers.ArrayPool<char>.Shared.Return(array);
+        }
+    }
 }
