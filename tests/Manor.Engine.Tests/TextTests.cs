@@ -1,6 +1,7 @@
 using Manor.Engine.Controls;
 using Manor.Engine.Input;
 using Manor.Engine.Text;
+using SkiaSharp;
 
 namespace Manor.Engine.Tests;
 
@@ -29,6 +30,32 @@ public sealed class TextTests : Stage
     [InlineData(80, true)]
     public void Text_shrinks_before_it_is_cut(float width, bool isCut) =>
         Assert.Equal(isCut, Box(width, 50).Add(new Label("一二三四", Style)).IsCut);
+
+    // A face in a collection read at the wrong index draws Japanese or Traditional forms: 骨, 直 and 将 differ among them.
+    [Theory]
+    [InlineData(SKFontStyleWeight.Normal)]
+    [InlineData(SKFontStyleWeight.Bold)]
+    public void A_system_face_read_from_its_file_draws_what_the_mapped_face_draws(SKFontStyleWeight weight)
+    {
+        var style = new SKFontStyle(weight, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
+        using var mapped = SKFontManager.Default.MatchFamily("Noto Sans CJK SC", style);
+        Assert.NotNull(mapped);
+        using var read = FontFiles.Open("Noto Sans CJK SC", style);
+
+        Assert.NotNull(read);
+        Assert.Equal(Draw(mapped), Draw(read));
+
+        static byte[] Draw(SKTypeface face)
+        {
+            using var bitmap = new SKBitmap(400, 60);
+            using var canvas = new SKCanvas(bitmap);
+            using var font = new SKFont(face, 40);
+            using var ink = new SKPaint { Color = SKColors.Black, IsAntialias = true };
+            canvas.Clear(SKColors.White);
+            canvas.DrawText("骨直将庄园，OK", 0, 45, SKTextAlign.Left, font, ink);
+            return bitmap.Bytes;
+        }
+    }
 
     [Fact]
     public void A_field_takes_composed_text_and_keeps_the_keys_from_the_game()

@@ -28,7 +28,8 @@ public static class Fonts
         new(face, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
 
     private static SKTypeface? FindChinese(SKFontStyle style) =>
-        Families.Select(family => SKFontManager.Default.MatchFamily(family, style)).Append(null).FirstOrDefault(face => face is not null)
+        Families.Select(family => FontFiles.Open(family, style) ?? SKFontManager.Default.MatchFamily(family, style))
+            .Append(null).FirstOrDefault(face => face is not null)
         ?? SKFontManager.Default.MatchCharacter(null, style, ["zh-CN"], '园');
 
     private static Glyph Measure(Rune character, bool bold)
