@@ -7,6 +7,13 @@ if ! command -v dotnet >/dev/null; then
     exit 2
 fi
 
+# The game that ./play publishes brings its own runtime, with what it never calls of the framework left out: the framework's
+# libraries are each resident almost whole once loaded, so that costs both the game and its server a tenth of their memory. Only
+# the framework is trimmed; our assemblies and the libraries that read them by reflection stay whole, so its warnings are not
+# ours to heed. What those libraries reach of the framework by reflection alone is another matter: ./test walks the tour on a
+# runtime trimmed the same way.
+own_runtime=(--self-contained -p:UseAppHost=true -p:PublishTrimmed=true -p:TrimMode=partial -p:SuppressTrimAnalysisWarnings=true)
+
 missing=()
 
 # need_library FILE PACKAGE
