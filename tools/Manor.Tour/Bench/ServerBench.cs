@@ -34,9 +34,11 @@ internal static class ServerBench
                 var api = new Uri((await server.StandardOutput.ReadLineAsync())?.Split("--api ") is [_, var address]
                     ? address
                     : throw new PlayException("The server did not start."));
+                // Rounds first, unmeasured: the figures are of a server that has been running, its code compiled. On a busy machine
+                // one round left the runtime still compiling the hot code, and much of it unoptimised, as the measure began. Players
+                // of their own play the first, as every player has gems enough for only so many draws.
+                await WarmUp(api, count);
                 var players = await Task.WhenAll(Enumerable.Range(0, count).Select(i => SocketPlayer.LogIn(api, $"player{i}")));
-
-                // A round first, unmeasured: the figures are of a server that has been running, its code compiled.
                 await Task.WhenAll(players.Select((player, i) => Play(player, i, Habits.Length, new Samples())));
                 var clock = Stopwatch.StartNew();
                 await Task.WhenAll(players.Select((player, i) => Play(player, i, RequestsEach, times)));
@@ -52,6 +54,13 @@ internal static class ServerBench
 
         folder.Delete(recursive: true);
         return (times, times.Count / took.TotalSeconds);
+    }
+
+    private static async Task WarmUp(Uri api, int count)
+    {
+        var players = await Task.WhenAll(Enumerable.Range(0, count).Select(i => SocketPlayer.LogIn(api, $"warm{i}")));
+        await Task.WhenAll(players.Select((player, i) => Play(player, i, Habits.Length, new Samples())));
+        Array.ForEach(players, player => player.Dispose());
     }
 
     private static async Task Play(SocketPlayer player, int seed, int requests, Samples times)
