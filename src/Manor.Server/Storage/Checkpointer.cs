@@ -54,8 +54,11 @@ internal sealed class Checkpointer : IDisposable
         writtenSinceCopy += pages;
 
         // Once the log is long, the writer finishes the copy that has just ended, which leaves it only what came in meanwhile;
-        // should that grow before the writer has a moment, another copy shortens it again.
-        var startAt = LogPages >= limits.RestartAt ? limits.CopyEvery / 4 : limits.CopyEvery;
+        // should that grow before the writer has a moment, another copy shortens it again. Past the last limit no copy begins,
+        // as copies that follow one another would leave the writer no moment at all.
+        var startAt = LogPages >= limits.RestartNow ? int.MaxValue
+            : LogPages >= limits.RestartAt ? limits.CopyEvery / 4
+            : limits.CopyEvery;
         if (!copying && !disposed && writtenSinceCopy >= startAt)
         {
             copying = true;
