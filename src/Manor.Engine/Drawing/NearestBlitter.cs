@@ -30,6 +30,7 @@ internal sealed unsafe class NearestBlitter(nint pixels, int bytesPerRow)
         var (width, height) = (raster.Key.Width, raster.Key.Height);
         var (left, count) = ((int)area.Min.X, (int)area.Width);
         var (stepU, stepV) = ((long)(toSource.M11 * One), (long)(toSource.M12 * One));
+        var (across, down) = (new Run(stepU, width), new Run(stepV, height));
         var ahead = RowsAhead * ((int)MathF.Round(toSource.M22) * width + (int)MathF.Round(toSource.M21));
         fixed (uint* source = raster.Pixels)
         {
@@ -37,8 +38,8 @@ internal sealed unsafe class NearestBlitter(nint pixels, int bytesPerRow)
             {
                 var rowStart = Vector2.Transform(new Vector2(0.5f, y + 0.5f), toSource);
                 var (u, v) = ((long)(rowStart.X * One) + stepU * left, (long)(rowStart.Y * One) + stepV * left);
-                var (first, end) = Within(u, stepU, width, 0, count);
-                (first, end) = Within(v, stepV, height, first, end);
+                var (first, end) = across.Within(u, 0, count);
+                (first, end) = down.Within(v, first, end);
                 var row = (uint*)(pixels + y * bytesPerRow) + left;
                 if (first < end && Avx2.IsSupported)
                 {
@@ -104,35 +105,42 @@ internal sealed unsafe class NearestBlitter(nint pixels, int bytesPerRow)
         return first;
     }
 
-    /// <summary>
-    /// The steps, from those given, at which a position that starts at <paramref name="start"/> and moves by
-    /// <paramref name="step"/> lies within 0 and <paramref name="size"/> pixels. Along a row that is one unbroken run.
-    /// </summary>
-    internal static (int First, int End) Within(long start, long step, int size, int first, int end)
+    /// <summary>A position along a row, in 32.32 pixels of the raster, that moves by the same step at each pixel.</summary>
+    internal readonly struct Run(long step, int size)
     {
-        static bool Inside(long position, int size) => (ulong)position < (ulong)size << 32;
+        // A division is the dearest part of finding a row's run, and every row of a picture has the same step.
+        private readonly double perStep = step == 0 ? 0 : 1.0 / step;
 
-        if (step == 0)
+        /// <summary>
+        /// The steps, from those given, at which the position that starts at <paramref name="start"/> lies within 0 and the
+        /// size. Along a row that is one unbroken run.
+        /// </summary>
+        public (int First, int End) Within(long start, int first, int end)
         {
-            return Inside(start, size) ? (first, end) : (0, 0);
+            if (step == 0)
+            {
+                return Inside(start) ? (first, end) : (0, 0);
+            }
+
+            // A close guess from floating point, widened by a step, and then settled exactly.
+            var (enters, leaves) = ((0 - (double)start) * perStep, ((double)size * One - start) * perStep);
+            var (low, high) = step > 0 ? (enters, leaves) : (leaves, enters);
+            var from = (int)Math.Clamp(Math.Floor(low) - 1, first, end);
+            var to = (int)Math.Clamp(Math.Ceiling(high) + 1, from, end);
+            while (from < to && !Inside(start + step * from))
+            {
+                from++;
+            }
+
+            while (to > from && !Inside(start + step * (to - 1)))
+            {
+                to--;
+            }
+
+            return (from, to);
         }
 
-        // A close guess from floating point, widened by a step, and then settled exactly.
-        var (enters, leaves) = ((0 - (double)start) / step, ((double)size * One - start) / step);
-        var (low, high) = step > 0 ? (enters, leaves) : (leaves, enters);
-        var from = (int)Math.Clamp(Math.Floor(low) - 1, first, end);
-        var to = (int)Math.Clamp(Math.Ceiling(high) + 1, from, end);
-        while (from < to && !Inside(start + step * from, size))
-        {
-            from++;
-        }
-
-        while (to > from && !Inside(start + step * (to - 1), size))
-        {
-            to--;
-        }
-
-        return (from, to);
+        private bool Inside(long position) => (ulong)position < (ulong)size << 32;
     }
 
     /// <summary>Multiplies all four channels by a number of 256ths, two at a time.</summary>

@@ -30,6 +30,7 @@ internal sealed unsafe class SmoothBlitter(nint pixels, int bytesPerRow)
 
         // Skia weighs the neighbours of a picture that is only stretched in sixteenths, and of a turned one in 256ths.
         var weights = placement.M12 == 0 && placement.M21 == 0 ? 0xF0u : 0xFFu;
+        var (across, down) = (new NearestBlitter.Run(stepU, width), new NearestBlitter.Run(stepV, height));
         var ahead = NearestBlitter.RowsAhead * ((int)MathF.Round(toSource.M22) * width + (int)MathF.Round(toSource.M21));
         fixed (uint* source = raster.Pixels)
         {
@@ -38,8 +39,8 @@ internal sealed unsafe class SmoothBlitter(nint pixels, int bytesPerRow)
             {
                 var rowStart = Vector2.Transform(new Vector2(0.5f, y + 0.5f), toSource);
                 var (u, v) = ((long)(rowStart.X * One), (long)(rowStart.Y * One));
-                var (first, end) = NearestBlitter.Within(u + stepU * left, stepU, width, 0, count);
-                (first, end) = NearestBlitter.Within(v + stepV * left, stepV, height, first, end);
+                var (first, end) = across.Within(u + stepU * left, 0, count);
+                (first, end) = down.Within(v + stepV * left, first, end);
                 if (first < end)
                 {
                     image.Row((uint*)(pixels + y * bytesPerRow), left + first, left + end, u, v, stepU, stepV);
