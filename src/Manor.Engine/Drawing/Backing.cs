@@ -20,6 +20,7 @@ internal sealed unsafe class Backing(int width, int height, RasterCache cache) :
     private readonly int across = (width + Tile - 1) / Tile;
     private readonly int down = (height + Tile - 1) / Tile;
     private readonly List<Rect> missing = [];
+    private readonly List<Rect> stale = [];
 
     // Which squares show what the operations paint.
     private bool[] held = [];
@@ -27,12 +28,19 @@ internal sealed unsafe class Backing(int width, int height, RasterCache cache) :
 
     public Compositor? Compositor { get; private set; }
 
+    /// <summary>
+    /// Since the last <see cref="Follow"/>, the areas of held squares that changed, which the caller paints here again. A small
+    /// change, as a bee's, would otherwise let go of the whole squares it touches, to be painted again whole.
+    /// </summary>
+    public IReadOnlyList<Rect> Stale => stale;
+
     private int BytesPerRow => 4 * width;
 
     /// <summary>Takes on the bottom of the frame, up to and with its top-most dim. Where that changed, the pixels are no longer held.</summary>
     /// <returns>Whether the frame is painted over its pixels: there is a dim, and not most of what lies under it changed.</returns>
     public bool Follow(ReadOnlySpan<DrawOp> under)
     {
+        stale.Clear();
         if (under.IsEmpty)
         {
             Dispose();
@@ -54,10 +62,13 @@ internal sealed unsafe class Backing(int width, int height, RasterCache cache) :
         foreach (var area in damage.Between(CollectionsMarshal.AsSpan(shows), under))
         {
             changed += area.Width * area.Height;
-            var (left, top, right, bottom) = TilesOf(area);
-            for (var row = top; row < bottom; row++)
+            if (IsHeld(area) && area.Width * area.Height < Tile * Tile * Tiles(area) / 2)
             {
-                Array.Clear(held, row * across + left, right - left);
+                stale.Add(area);
+            }
+            else
+            {
+                LetGo(area);
             }
         }
 
@@ -65,7 +76,14 @@ internal sealed unsafe class Backing(int width, int height, RasterCache cache) :
         shows.AddRange(under);
 
         // When most of it changed, as under a fade, painting here first would only add a copy.
-        return changed < MostChanged * width * height;
+        if (changed >= MostChanged * width * height)
+        {
+            stale.ForEach(LetGo);
+            stale.Clear();
+            return false;
+        }
+
+        return true;
     }
 
     /// <summary>
@@ -122,10 +140,40 @@ internal sealed unsafe class Backing(int width, int height, RasterCache cache) :
     public void Dispose()
     {
         shows.Clear();
+        stale.Clear();
         Compositor?.Dispose();
         Compositor = null;
         NativeMemory.Free(pixels);
         pixels = null;
+    }
+
+    private bool IsHeld(Rect area)
+    {
+        var (left, top, right, bottom) = TilesOf(area);
+        for (var row = top; row < bottom; row++)
+        {
+            if (held.AsSpan(row * across + left, right - left).Contains(false))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private int Tiles(Rect area)
+    {
+        var (left, top, right, bottom) = TilesOf(area);
+        return (right - left) * (bottom - top);
+    }
+
+    private void LetGo(Rect area)
+    {
+        var (left, top, right, bottom) = TilesOf(area);
+        for (var row = top; row < bottom; row++)
+        {
+            Array.Clear(held, row * across + left, right - left);
+        }
     }
 
     private (int Left, int Top, int Right, int Bottom) TilesOf(Rect area) =>

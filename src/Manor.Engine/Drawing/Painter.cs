@@ -97,6 +97,10 @@ public sealed class Painter : IDisposable
         var ops = shown.Ops;
         var under = ops[..(TopDim(ops) + 1)];
         var isBacked = backing.Follow(under);
+        foreach (var area in isBacked ? backing.Stale : [])
+        {
+            Repaint(under, area, backing.Compositor!, []);
+        }
 
         foreach (var area in areas)
         {
