@@ -60,11 +60,18 @@ internal sealed unsafe class SmoothBlitter(nint pixels, int bytesPerRow)
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Row(uint* row, int first, int end, long u, long v, long stepU, long stepV)
         {
-            // Eight at a time the steps are 16.16, from the row's left end, so that a pixel is the same whichever area it is
-            // painted with. A stretched picture is weighed so coarsely that such rounding would show: it stays in 32.32.
+            // Eight at a time the steps of a turned picture are 16.16, from the row's left end, so that a pixel is the same
+            // whichever area it is painted with. A stretched picture is weighed so coarsely that such rounding would show: it
+            // stays in 32.32, as one at a time.
             if (Avx2.IsSupported && weights == 0xFF)
             {
                 EightAtATime(row, first, end, (int)((u - Half) >> 16), (int)((v - Half) >> 16), (int)(stepU >> 16), (int)(stepV >> 16));
+                return;
+            }
+
+            if (Avx2.IsSupported)
+            {
+                EightAtATimeFinely(row, first, end, u - Half, v - Half, stepU, stepV);
                 return;
             }
 
@@ -88,40 +95,74 @@ internal sealed unsafe class SmoothBlitter(nint pixels, int bytesPerRow)
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private void EightAtATime(uint* row, int first, int end, int u, int v, int stepU, int stepV)
         {
-            // Past the end of the row the positions may leave the raster, but every index is kept inside it.
             var order = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
             var lanes = order + Vector256.Create(first);
             var (us, vs) = (Vector256.Create(u) + lanes * stepU, Vector256.Create(v) + lanes * stepV);
-            var (lastColumn, lastRow, rowLength) = (Vector256.Create(width - 1), Vector256.Create(height - 1), Vector256.Create(width));
             var mask = Vector256.Create(weights);
             for (; first < end; first += 8, us += Vector256.Create(8 * stepU), vs += Vector256.Create(8 * stepV))
             {
                 var (columns, rows) = (Vector256.ShiftRightArithmetic(us, 16), Vector256.ShiftRightArithmetic(vs, 16));
                 var across = Vector256.ShiftRightLogical(us.AsUInt32(), 8) & mask;
                 var down = Vector256.ShiftRightLogical(vs.AsUInt32(), 8) & mask;
-                var near = Vector256.Clamp(columns, Vector256<int>.Zero, lastColumn);
-                var far = Vector256.Clamp(columns + Vector256<int>.One, Vector256<int>.Zero, lastColumn);
-                var top = Vector256.Clamp(rows, Vector256<int>.Zero, lastRow) * rowLength;
-                var bottom = Vector256.Clamp(rows + Vector256<int>.One, Vector256<int>.Zero, lastRow) * rowLength;
-                var soon = top + near + Vector256.Create(ahead);
-                Sse.Prefetch0(source + soon.GetElement(0));
-                Sse.Prefetch0(source + soon.GetElement(2));
-                Sse.Prefetch0(source + soon.GetElement(4));
-                Sse.Prefetch0(source + soon.GetElement(6));
+                Lay(row, first, end, order, columns, rows, across, down);
+            }
+        }
 
-                var upper = Mix(Gather(top + near), Gather(top + far), across);
-                var lower = Mix(Gather(bottom + near), Gather(bottom + far), across);
-                var pixel = Mix(upper, lower, down);
-                var share = Vector256.Create(256u) - Vector256.ShiftRightLogical(pixel, 24);
-                if (first + 8 <= end)
-                {
-                    Vector256.Store(pixel + NearestBlitter.Scale(Vector256.Load(row + first), share), row + first);
-                }
-                else
-                {
-                    var some = Vector256.LessThan(order, Vector256.Create(end - first)).AsUInt32();
-                    Avx2.MaskStore(row + first, some, pixel + NearestBlitter.Scale(Avx2.MaskLoad(row + first, some), share));
-                }
+        /// <summary>As <see cref="EightAtATime"/>, with the positions in 32.32, four to a vector.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        private void EightAtATimeFinely(uint* row, int first, int end, long u, long v, long stepU, long stepV)
+        {
+            static Vector256<long> FourFrom(long start, long step) => Vector256.Create(start, start + step, start + 2 * step, start + 3 * step);
+
+            // The low half of a position shifted right is the same whether its sign was shifted in or not.
+            static Vector256<int> Whole(Vector256<long> low, Vector256<long> high, int shift) =>
+                Vector256.Narrow(Vector256.ShiftRightLogical(low, shift), Vector256.ShiftRightLogical(high, shift));
+
+            var order = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
+            var (us, vs) = (FourFrom(u + stepU * first, stepU), FourFrom(v + stepV * first, stepV));
+            var (fourU, fourV) = (Vector256.Create(4 * stepU), Vector256.Create(4 * stepV));
+            var mask = Vector256.Create(weights);
+            for (; first < end; first += 8)
+            {
+                var (nextU, nextV) = (us + fourU, vs + fourV);
+                var across = Whole(us, nextU, 24).AsUInt32() & mask;
+                var down = Whole(vs, nextV, 24).AsUInt32() & mask;
+                Lay(row, first, end, order, Whole(us, nextU, 32), Whole(vs, nextV, 32), across, down);
+                (us, vs) = (nextU + fourU, nextV + fourV);
+            }
+        }
+
+        /// <summary>
+        /// Lays eight samples, each between four neighbours weighed in 256ths across and down, over the pixels of the row from
+        /// <paramref name="first"/>, those past <paramref name="end"/> masked off. Every index is kept inside the raster.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private void Lay(uint* row, int first, int end, Vector256<int> order, Vector256<int> columns, Vector256<int> rows,
+            Vector256<uint> across, Vector256<uint> down)
+        {
+            var (lastColumn, lastRow, rowLength) = (Vector256.Create(width - 1), Vector256.Create(height - 1), Vector256.Create(width));
+            var near = Vector256.Clamp(columns, Vector256<int>.Zero, lastColumn);
+            var far = Vector256.Clamp(columns + Vector256<int>.One, Vector256<int>.Zero, lastColumn);
+            var top = Vector256.Clamp(rows, Vector256<int>.Zero, lastRow) * rowLength;
+            var bottom = Vector256.Clamp(rows + Vector256<int>.One, Vector256<int>.Zero, lastRow) * rowLength;
+            var soon = top + near + Vector256.Create(ahead);
+            Sse.Prefetch0(source + soon.GetElement(0));
+            Sse.Prefetch0(source + soon.GetElement(2));
+            Sse.Prefetch0(source + soon.GetElement(4));
+            Sse.Prefetch0(source + soon.GetElement(6));
+
+            var upper = Mix(Gather(top + near), Gather(top + far), across);
+            var lower = Mix(Gather(bottom + near), Gather(bottom + far), across);
+            var pixel = Mix(upper, lower, down);
+            var share = Vector256.Create(256u) - Vector256.ShiftRightLogical(pixel, 24);
+            if (first + 8 <= end)
+            {
+                Vector256.Store(pixel + NearestBlitter.Scale(Vector256.Load(row + first), share), row + first);
+            }
+            else
+            {
+                var some = Vector256.LessThan(order, Vector256.Create(end - first)).AsUInt32();
+                Avx2.MaskStore(row + first, some, pixel + NearestBlitter.Scale(Avx2.MaskLoad(row + first, some), share));
             }
         }
 
