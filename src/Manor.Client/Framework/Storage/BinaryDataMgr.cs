@@ -2,7 +2,6 @@ using System.Reflection;
 using System.Text;
 using Manor.Engine.Storage;
 using MessagePack;
-using MessagePack.Resolvers;
 
 namespace Manor.Client.Framework.Storage;
 
@@ -11,9 +10,10 @@ public sealed class BinaryDataMgr : BaseManager<BinaryDataMgr>
 {
     private const string Extension = ".qelb";
 
-    // Contractless, never typeless: the caller says which type to make, and a file cannot.
-    private static readonly MessagePackSerializerOptions Options =
-        ContractlessStandardResolver.Options.WithSecurity(MessagePackSecurity.UntrustedData);
+    // The caller says which type to make, and a file never can.
+    private static readonly MessagePackSerializerOptions Options = SaveFileResolver.Options;
+
+    private static readonly MethodInfo PackBodyAs = typeof(BinaryDataMgr).GetMethod(nameof(PackBody), BindingFlags.NonPublic | BindingFlags.Static)!;
 
     private readonly Dictionary<string, object> tableDic = [];
 
@@ -43,26 +43,44 @@ public sealed class BinaryDataMgr : BaseManager<BinaryDataMgr>
 
     public TContainer? GetTable<TContainer>() where TContainer : class => tableDic.GetValueOrDefault(typeof(TContainer).Name) as TContainer;
 
-    public void Save(object value, string fileName)
-    {
-        var saved = new SavedObject(value.GetType().Name, MessagePackSerializer.Serialize(value.GetType(), value, Options));
-        AtomicFile.Write(SAVE_PATH + fileName + Extension, MessagePackSerializer.Serialize(saved, Options));
-    }
+    public void Save(object value, string fileName) => AtomicFile.Write(SAVE_PATH + fileName + Extension, Pack(value));
 
     /// <summary>Nothing when there is no such file, or it holds something else.</summary>
     public T? Load<T>(string fileName) where T : class
     {
         try
         {
-            var saved = MessagePackSerializer.Deserialize<SavedObject>(File.ReadAllBytes(SAVE_PATH + fileName + Extension), Options);
-            return saved?.Kind == typeof(T).Name ? MessagePackSerializer.Deserialize<T>(saved.Body, Options) : null;
+            return Unpack<T>(File.ReadAllBytes(SAVE_PATH + fileName + Extension));
         }
-        catch (Exception exception)
-            when (exception is FileNotFoundException or DirectoryNotFoundException or MessagePackSerializationException)
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {
             return null;
         }
     }
+
+    /// <summary>A saved file's bytes: the value under the name of its type.</summary>
+    internal static byte[] Pack(object value)
+    {
+        var body = (byte[])PackBodyAs.MakeGenericMethod(value.GetType()).Invoke(null, BindingFlags.DoNotWrapExceptions, null, [value], null)!;
+        return MessagePackSerializer.Serialize(new SavedObject(value.GetType().Name, body), Options);
+    }
+
+    /// <summary>Nothing when the bytes hold something else, or are not a saved file at all.</summary>
+    internal static T? Unpack<T>(byte[] file) where T : class
+    {
+        try
+        {
+            var saved = MessagePackSerializer.Deserialize<SavedObject>(file, Options);
+            return saved?.Kind == typeof(T).Name ? MessagePackSerializer.Deserialize<T>(saved.Body, Options) : null;
+        }
+        catch (MessagePackSerializationException)
+        {
+            return null;
+        }
+    }
+
+    // Through the value's own type, as Load is called with it.
+    private static byte[] PackBody<TValue>(TValue value) => MessagePackSerializer.Serialize(value, Options);
 
     /// <summary>Nothing for a type that takes no bytes in the format.</summary>
     private static object? ReadValue(BinaryReader reader, Type type) => Type.GetTypeCode(type.IsEnum ? null : type) switch
