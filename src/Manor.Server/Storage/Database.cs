@@ -161,7 +161,7 @@ internal sealed class Database : IDisposable
     public void SyncToDisk()
     {
         openLog ??= new FileStream(logFile, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
-        openLog.Flush(flushToDisk: true);
+        DataSync.Flush(openLog);
     }
 
     public void Dispose()
