@@ -4,6 +4,7 @@ using System.Net.Sockets;
 using Manor.Client.Net;
 using Manor.Desktop.Configuration;
 using Manor.Engine.Hosting;
+using Manor.Protocol;
 
 namespace Manor.Desktop.Network;
 
@@ -69,7 +70,7 @@ internal sealed class Backend : IDisposable
         {
             try
             {
-                return ListenOn(last);
+                return LoopbackPort.Listen(last);
             }
             catch (IOException)
             {
@@ -77,24 +78,8 @@ internal sealed class Backend : IDisposable
             }
         }
 
-        var listener = ListenOn(0);
+        var listener = LoopbackPort.Listen(0);
         folder.Remember(PortFile, $"{((IPEndPoint)listener.LocalEndPoint!).Port}");
         return listener;
-    }
-
-    private static Socket ListenOn(int port)
-    {
-        var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        try
-        {
-            listener.Bind(new IPEndPoint(IPAddress.Loopback, port));
-            listener.Listen();
-            return listener;
-        }
-        catch (SocketException error)
-        {
-            listener.Dispose();
-            throw new IOException($"Port {port} cannot be used: {error.Message}", error);
-        }
     }
 }

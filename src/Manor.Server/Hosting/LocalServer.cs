@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Manor.Protocol;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
@@ -35,21 +36,7 @@ public sealed class LocalServer : IAsyncDisposable
     /// <summary>Takes a loopback port. Callers can connect at once, and are answered when a server has started on it.</summary>
     /// <param name="port">0 for any free port.</param>
     /// <exception cref="IOException">The port is in use.</exception>
-    public static Socket Listen(int port)
-    {
-        var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        try
-        {
-            listener.Bind(new IPEndPoint(IPAddress.Loopback, port));
-            listener.Listen();
-            return listener;
-        }
-        catch (SocketException error)
-        {
-            listener.Dispose();
-            throw new IOException($"Port {port} cannot be used: {error.Message}", error);
-        }
-    }
+    public static Socket Listen(int port) => LoopbackPort.Listen(port);
 
     /// <param name="port">0 for any free port.</param>
     /// <exception cref="IOException">The port or the data folder is in use.</exception>
