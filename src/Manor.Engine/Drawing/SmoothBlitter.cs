@@ -17,6 +17,9 @@ internal sealed unsafe class SmoothBlitter(nint pixels, int bytesPerRow)
     private const long Half = 1L << 31;
     private const uint EvenChannels = 0x00FF00FF;
 
+    // A picture up to this many pixels stays in the cache between its rows, and needs nothing fetched ahead.
+    private const int MostPixelsCached = 128 * 128;
+
     public void Draw(Raster raster, in Matrix3x2 placement, Rect area)
     {
         if (!Matrix3x2.Invert(placement, out var toSource))
@@ -31,7 +34,8 @@ internal sealed unsafe class SmoothBlitter(nint pixels, int bytesPerRow)
         // Skia weighs the neighbours of a picture that is only stretched in sixteenths, and of a turned one in 256ths.
         var weights = placement.M12 == 0 && placement.M21 == 0 ? 0xF0u : 0xFFu;
         var (across, down) = (new NearestBlitter.Run(stepU, width), new NearestBlitter.Run(stepV, height));
-        var ahead = NearestBlitter.RowsAhead * ((int)MathF.Round(toSource.M22) * width + (int)MathF.Round(toSource.M21));
+        var ahead = width * height <= MostPixelsCached ? 0
+            : NearestBlitter.RowsAhead * ((int)MathF.Round(toSource.M22) * width + (int)MathF.Round(toSource.M21));
         fixed (uint* source = raster.Pixels)
         {
             var image = new Image(source, width, height, weights, ahead);
@@ -136,34 +140,74 @@ internal sealed unsafe class SmoothBlitter(nint pixels, int bytesPerRow)
         /// Lays eight samples, each between four neighbours weighed in 256ths across and down, over the pixels of the row from
         /// <paramref name="first"/>, those past <paramref name="end"/> masked off. Every index is kept inside the raster.
         /// </summary>
+        /// <remarks>
+        /// The two neighbours across stand side by side, so each pair is fetched as one: half the gathering. Where both are one
+        /// pixel, at either edge, the pair beside it is fetched and weighed wholly towards that pixel, which mixes to the same.
+        /// </remarks>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         private void Lay(uint* row, int first, int end, Vector256<int> order, Vector256<int> columns, Vector256<int> rows,
             Vector256<uint> across, Vector256<uint> down)
         {
-            var (lastColumn, lastRow, rowLength) = (Vector256.Create(width - 1), Vector256.Create(height - 1), Vector256.Create(width));
-            var near = Vector256.Clamp(columns, Vector256<int>.Zero, lastColumn);
-            var far = Vector256.Clamp(columns + Vector256<int>.One, Vector256<int>.Zero, lastColumn);
+            var (lastRow, rowLength) = (Vector256.Create(height - 1), Vector256.Create(width));
             var top = Vector256.Clamp(rows, Vector256<int>.Zero, lastRow) * rowLength;
             var bottom = Vector256.Clamp(rows + Vector256<int>.One, Vector256<int>.Zero, lastRow) * rowLength;
-            var soon = top + near + Vector256.Create(ahead);
-            Sse.Prefetch0(source + soon.GetElement(0));
-            Sse.Prefetch0(source + soon.GetElement(2));
-            Sse.Prefetch0(source + soon.GetElement(4));
-            Sse.Prefetch0(source + soon.GetElement(6));
+            Vector256<uint> upper, lower;
+            if (width > 1)
+            {
+                var lastPair = Vector256.Create(width - 2);
+                var pair = Vector256.Clamp(columns, Vector256<int>.Zero, lastPair);
+                across = Vector256.ConditionalSelect(Vector256.GreaterThan(columns, lastPair).AsUInt32(), Vector256.Create(256u),
+                    Vector256.AndNot(across, Vector256.LessThan(columns, Vector256<int>.Zero).AsUInt32()));
+                var acrossBoth = Paired(across);
+                Fetch(top + pair);
+                upper = MixPairs(top + pair, acrossBoth);
+                lower = MixPairs(bottom + pair, acrossBoth);
+            }
+            else
+            {
+                upper = Gather(top);
+                lower = Gather(bottom);
+            }
 
-            var upper = Mix(Gather(top + near), Gather(top + far), across);
-            var lower = Mix(Gather(bottom + near), Gather(bottom + far), across);
-            var pixel = Mix(upper, lower, down);
-            var share = Vector256.Create(256u) - Vector256.ShiftRightLogical(pixel, 24);
+            var pixel = Mix(upper, lower, Paired(down));
+            var share = Paired(Vector256.Create(256u) - Vector256.ShiftRightLogical(pixel, 24));
             if (first + 8 <= end)
             {
-                Vector256.Store(pixel + NearestBlitter.Scale(Vector256.Load(row + first), share), row + first);
+                Vector256.Store(pixel + Scale(Vector256.Load(row + first), share), row + first);
             }
             else
             {
                 var some = Vector256.LessThan(order, Vector256.Create(end - first)).AsUInt32();
-                Avx2.MaskStore(row + first, some, pixel + NearestBlitter.Scale(Avx2.MaskLoad(row + first, some), share));
+                Avx2.MaskStore(row + first, some, pixel + Scale(Avx2.MaskLoad(row + first, some), share));
             }
+        }
+
+        /// <summary>Fetches what the rows further down will read, for a picture too large to stay in the cache.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private void Fetch(Vector256<int> index)
+        {
+            if (ahead != 0)
+            {
+                var soon = index + Vector256.Create(ahead);
+                Sse.Prefetch0(source + soon.GetElement(0));
+                Sse.Prefetch0(source + soon.GetElement(2));
+                Sse.Prefetch0(source + soon.GetElement(4));
+                Sse.Prefetch0(source + soon.GetElement(6));
+            }
+        }
+
+        /// <summary>Each pixel from the one at the index towards the next one, by its share.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private Vector256<uint> MixPairs(Vector256<int> index, Vector256<ushort> share)
+        {
+            // Four pairs are fetched at a time, and picking near from far works within each half of a vector: pixels fetched
+            // in the order 0, 1, 4, 5 and 2, 3, 6, 7 come out in their own order.
+            index = Avx2.PermuteVar8x32(index, Vector256.Create(0, 1, 4, 5, 2, 3, 6, 7));
+            var low = Avx2.GatherVector256((long*)source, index.GetLower(), 4).AsSingle();
+            var high = Avx2.GatherVector256((long*)source, index.GetUpper(), 4).AsSingle();
+            var near = Avx.Shuffle(low, high, 0b10_00_10_00).AsUInt32();
+            var far = Avx.Shuffle(low, high, 0b11_01_11_01).AsUInt32();
+            return Mix(near, far, share);
         }
 
         private Vector256<uint> Gather(Vector256<int> index) => Avx2.GatherVector256((int*)source, index, 4).AsUInt32();
@@ -178,11 +222,28 @@ internal sealed unsafe class SmoothBlitter(nint pixels, int bytesPerRow)
         return even | odd;
     }
 
-    private static Vector256<uint> Mix(Vector256<uint> from, Vector256<uint> to, Vector256<uint> share)
+    /// <summary>A share for both channels in each half of a pixel, as the vector <c>Mix</c> and <c>Scale</c> take it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<ushort> Paired(Vector256<uint> share) => (share | Vector256.ShiftLeft(share, 16)).AsUInt16();
+
+    /// <summary>As the one above, eight pixels at a time. Channel times share stays within 16 bits, 255 × 256 at most.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<uint> Mix(Vector256<uint> from, Vector256<uint> to, Vector256<ushort> share)
     {
-        var (even, rest) = (Vector256.Create(EvenChannels), Vector256.Create(256u) - share);
-        var low = Vector256.ShiftRightLogical((from & even) * rest + (to & even) * share, 8) & even;
-        var high = ((Vector256.ShiftRightLogical(from, 8) & even) * rest + (Vector256.ShiftRightLogical(to, 8) & even) * share) & ~even;
-        return low | high;
+        var (low, rest) = (Vector256.Create((ushort)0xFF), Vector256.Create((ushort)256) - share);
+        var (one, other) = (from.AsUInt16(), to.AsUInt16());
+        var even = Vector256.ShiftRightLogical((one & low) * rest + (other & low) * share, 8);
+        var odd = (Vector256.ShiftRightLogical(one, 8) * rest + Vector256.ShiftRightLogical(other, 8) * share) & ~low;
+        return (even | odd).AsUInt32();
+    }
+
+    /// <summary>All four channels of eight pixels times a share: what shows through a sample.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<uint> Scale(Vector256<uint> pixel, Vector256<ushort> share)
+    {
+        var (low, channels) = (Vector256.Create((ushort)0xFF), pixel.AsUInt16());
+        var even = Vector256.ShiftRightLogical((channels & low) * share, 8);
+        var odd = (Vector256.ShiftRightLogical(channels, 8) * share) & ~low;
+        return (even | odd).AsUInt32();
     }
 }
