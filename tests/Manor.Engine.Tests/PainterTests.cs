@@ -144,6 +144,39 @@ public sealed class PainterTests : Stage
         }
     }
 
+    [Fact]
+    public void What_stands_still_over_a_dim_is_kept_with_what_lies_under_it_until_it_changes()
+    {
+        var ground = Box(1080, 1920).With(new Image { IsSolid = true });
+        var passer = Box(160, 160).With(new Image { IsSolid = true, Color = Color.Black });
+        Box(100, 100).With(new Backdrop { Color = new Color(28, 18, 8, 150) });
+        var stand = Box(1000, 1000).With(new Image(Game.Resources.Load<Sprite>("Art/Icons/bag")));
+        var disc = Box(800, 800).With(new Image(Game.Resources.Load<Sprite>("Art/Wheel/disc")));
+        var spinning = new FastMotion();
+        disc.Add(spinning);
+        var hub = Box(200, 200).With(new Image(Game.Resources.Load<Sprite>("Art/Icons/bag")));
+        using var running = new FrameBuffer(270, 480);
+        using var whole = new FrameBuffer(270, 480);
+
+        // Still long enough for everything over the dim to be kept, then the disc turns over the kept stand; the stand moves
+        // under the turning disc, and the hub over it blinks, each leaving the backing with what lies over it.
+        for (var frame = 0; frame < 60; frame++)
+        {
+            ground.Get<Image>()!.Color = frame % 7 == 0 ? Color.Rgb((uint)(0x203040 + 0x101008 * frame)) : ground.Get<Image>()!.Color;
+            passer.LocalPosition = frame % 2 == 0 ? new Vector2(-330 + 20 * frame, 380 - 25 * frame) : passer.LocalPosition;
+            disc.Rotation = frame is >= 12 and < 40 ? 7.5f * frame : disc.Rotation;
+            spinning.Enabled = frame < 34;
+            stand.LocalPosition = frame == 24 ? new Vector2(30, 0) : stand.LocalPosition;
+            hub.Active = frame is < 44 or > 50 || frame % 3 != 0;
+            running.Painter.Paint(Game.Scene);
+
+            MemoryMarshal.CreateSpan(ref MemoryMarshal.GetReference(whole.Pixels), whole.Pixels.Length).Fill(0xA5);
+            whole.Painter.Invalidate();
+            whole.Painter.Paint(Game.Scene);
+            Assert.True(running.Pixels.SequenceEqual(whole.Pixels), $"Frame {frame} differs.");
+        }
+    }
+
     [Theory]
     [InlineData(17, 1)]
     [InlineData(100, 1.3f)]

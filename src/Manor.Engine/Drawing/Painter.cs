@@ -11,6 +11,9 @@ public sealed class Painter : IDisposable
     private const int ScreensOfCache = 3;
     private const int SpareCacheBytes = 6 << 20;
 
+    // How many frames in a row what lies over the dim must stay the same before it is painted into the backing too.
+    private const int SteadyFrames = 8;
+
     private readonly Compositor compositor;
     private readonly RasterCache cache;
     private readonly Backing backing;
@@ -23,6 +26,12 @@ public sealed class Painter : IDisposable
     private DrawList shown = new();
     private DrawList spare = new();
     private long? paintedRevision;
+
+    // How many operations over the top-most dim the backing holds besides it; the dim's place in the last frame; and, while more
+    // than that stood still, for how many frames and how many at least.
+    private int backedOver;
+    private int lastDim = -1;
+    private (int Frames, int Least) steady;
 
     /// <param name="view">The part of the canvas to show; all of it when left out.</param>
     public Painter(nint pixels, int width, int height, int bytesPerRow, Rect? view = null)
@@ -59,6 +68,7 @@ public sealed class Painter : IDisposable
     public void Invalidate()
     {
         paintedRevision = null;
+        (backedOver, lastDim, steady) = (0, -1, default);
         backing.Dispose();
     }
 
@@ -95,7 +105,8 @@ public sealed class Painter : IDisposable
         paintedRevision = scene.Revision;
 
         var ops = shown.Ops;
-        var under = ops[..(TopDim(ops) + 1)];
+        var dim = TopDim(ops);
+        var under = ops[..(dim + 1 + BackedOver(ops, spare.Ops, dim))];
         var isBacked = backing.Follow(under);
         foreach (var area in isBacked ? backing.Stale : [])
         {
@@ -108,6 +119,38 @@ public sealed class Painter : IDisposable
         }
 
         return areas;
+    }
+
+    /// <summary>
+    /// How many of the operations over the dim go into the backing with it: those that stood the same for some frames, from
+    /// the dim up, as the stand under the spinning wheel does. They need not be painted again around what changes over them.
+    /// One that changes leaves the backing at once, with all those over it; they come back only once they have stood still again,
+    /// so that something that changes every few frames does not go in and out.
+    /// </summary>
+    private int BackedOver(ReadOnlySpan<DrawOp> ops, ReadOnlySpan<DrawOp> before, int dim)
+    {
+        var same = 0;
+        if (dim >= 0 && lastDim >= 0 && before.Length > lastDim)
+        {
+            same = ops[(dim + 1)..].CommonPrefixLength(before[(lastDim + 1)..]);
+        }
+
+        lastDim = dim;
+        if (same <= backedOver)
+        {
+            (backedOver, steady) = (same, default);
+        }
+        else if (++steady.Frames == 1 || same < steady.Least)
+        {
+            steady.Least = same;
+        }
+
+        if (steady.Frames >= SteadyFrames)
+        {
+            (backedOver, steady) = (steady.Least, default);
+        }
+
+        return backedOver;
     }
 
     /// <summary>
