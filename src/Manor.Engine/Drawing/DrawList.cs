@@ -11,11 +11,18 @@ public sealed class DrawList
     // Parts are gathered without a clip of their own; a subtree wider than this is drawn part by part instead.
     private const float Far = LongestRaster;
 
+    // A canvas and what lies less than this many levels under it can be added again as they were last gathered: its layers,
+    // the panels on them and the parts of a panel.
+    private const int ReusedLevels = 5;
+
     private readonly List<DrawOp> ops = [];
     private readonly List<long> sortKeys = [];
     private State state;
     private float pixelsPerUnit;
     private Flattening? flattenRequest;
+    private long revision;
+    private bool reusing;
+    private int reusedLevels;
 
     internal DrawList()
     {
@@ -79,37 +86,59 @@ public sealed class DrawList
         }
 
         pixelsPerUnit = scale.X;
+        (revision, this.reusing) = (scene.Revision, reusing);
         foreach (var canvas in scene.Canvases)
         {
             state.Transform = canvas.Node.Parent!.WorldMatrix * toPixels;
-            Gather(canvas, scene.Revision, reusing);
+            reusedLevels = ReusedLevels;
+            Visit(canvas.Node);
         }
+
+        reusedLevels = 0;
     }
 
-    // Most frames change a few things in the world under a screen of panels that stands still: a canvas whose subtree has not
-    // changed since it was last gathered, in the same place at the same density, is added again as it was.
-    private void Gather(Canvas canvas, long revision, bool reusing)
+    // Most frames change a few things in the world under a screen of panels that stands still, or one part of a panel over
+    // others that stand still: a subtree that has not changed since it was last gathered, drawn from the same state, is added
+    // again as it was. Deeper down a subtree is small enough to walk again, and keeping what it came to would cost as much.
+    private bool TryReuse(Node node, in Entry entry)
     {
-        var entry = state;
-        if (reusing && canvas.Drawn is { } drawn && canvas.Node.ChangedAt <= drawn.Revision && drawn.Fits(entry.Transform, entry.Clip, pixelsPerUnit))
+        if (!reusing || node.Drawn is not { } drawn || node.ChangedAt > drawn.Revision || !drawn.Fits(entry))
         {
-            foreach (ref readonly var op in drawn.Ops)
-            {
-                sortKeys.Add(((long)state.Order << 32) + ops.Count);
-                ops.Add(op);
-            }
-
-            return;
+            return false;
         }
 
-        var first = ops.Count;
-        Visit(canvas.Node);
-        (canvas.Drawn ??= new DrawnCanvas()).Keep(entry.Transform, entry.Clip, pixelsPerUnit, revision, Ops[first..]);
+        foreach (ref readonly var op in drawn.Ops)
+        {
+            sortKeys.Add(((long)state.Order << 32) + ops.Count);
+            ops.Add(op);
+        }
+
+        return true;
     }
 
     private static Rect Snap(Rect area) => new(Vector2.Round(area.Min), Vector2.Round(area.Max));
 
     private void Visit(Node node)
+    {
+        var levels = reusedLevels;
+        var isReused = levels > 0 && (levels == ReusedLevels || node.ChildList.Count > 0);
+        var entry = isReused ? new Entry(state, pixelsPerUnit) : default;
+        if (isReused && TryReuse(node, entry))
+        {
+            return;
+        }
+
+        var first = ops.Count;
+        reusedLevels = Math.Max(levels - 1, 0);
+        VisitAnew(node);
+        reusedLevels = levels;
+        if (isReused)
+        {
+            (node.Drawn ??= new DrawnSubtree()).Keep(entry, revision, Ops[first..]);
+        }
+    }
+
+    private void VisitAnew(Node node)
     {
         var outer = state;
         state.Transform = node.LocalMatrix * state.Transform;
@@ -246,7 +275,10 @@ public sealed class DrawList
         }
     }
 
-    private struct State
+    /// <summary>All that a subtree's operations depend on besides the subtree itself.</summary>
+    internal readonly record struct Entry(State State, float PixelsPerUnit);
+
+    internal record struct State
     {
         public Matrix3x2 Transform;
         public Rect Clip;

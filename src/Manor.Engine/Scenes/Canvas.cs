@@ -24,12 +24,9 @@ public sealed class Canvas(int order = 0) : Component
         canvases.Insert(canvases.FindLastIndex(other => other.Order <= Order) + 1, this);
     }
 
-    /// <summary>What the painter last gathered of this canvas, to be used again while nothing under it changes.</summary>
-    internal Drawing.DrawnCanvas? Drawn { get; set; }
-
     protected override void OnHidden()
     {
         Node.Scene?.Canvases.Remove(this);
-        Drawn = null;
+        Node.Drawn = null;
     }
 }

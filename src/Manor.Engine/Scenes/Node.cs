@@ -45,6 +45,10 @@ public sealed partial class Node(string name = "")
     /// </summary>
     internal long ChangedAt { get; private set; }
 
+    /// <summary>What the painter last gathered of this subtree, for a canvas and the layers and panels on it, to be used again
+    /// while nothing under it changes.</summary>
+    internal Drawing.DrawnSubtree? Drawn { get; set; }
+
     /// <summary>The names from the top of the scene down to here, for messages.</summary>
     public string Path => Parent?.Parent is null ? Name : $"{Parent.Path}/{Name}";
 
