@@ -7,7 +7,17 @@ public readonly record struct Finish(float CornerRadius = 0, float Sweep = 0, bo
 
 /// <summary>Names one cached block of pixels.</summary>
 internal readonly record struct RasterKey(Artwork? Artwork, int Width, int Height, Color Tint,
-    Finish Finish = default, float PixelsPerUnit = 1);
+    Finish Finish = default, float PixelsPerUnit = 1)
+{
+    // Two keys compared are nearly always of one and the same picture, as when two frames are compared: its identity answers
+    // without reaching into the picture, which a calm frame would otherwise fetch from memory for each of its operations.
+    public bool Equals(RasterKey other) =>
+        Width == other.Width && Height == other.Height && Tint == other.Tint && Finish == other.Finish
+        && PixelsPerUnit.Equals(other.PixelsPerUnit)
+        && (ReferenceEquals(Artwork, other.Artwork) || (Artwork?.Equals(other.Artwork) ?? false));
+
+    public override int GetHashCode() => HashCode.Combine(Artwork, Width, Height, Tint, Finish, PixelsPerUnit);
+}
 
 /// <summary>One thing to paint, in pixels. Two equal operations paint the same pixels, which is what lets frames be compared.</summary>
 /// <param name="Raster">What to copy; without artwork, a plain block of the tint.</param>
