@@ -11,10 +11,15 @@ internal sealed class GameLoop(Game game, GameWindow window, QuitSignal quit, Sc
     // Enough to keep the connection and the timers alive while nobody can see the game.
     private const int HiddenFrameRate = 10;
 
+    // The launch is over once the game has stayed calm this long: nobody acts, and nothing moves but the slow decorations.
+    private const float SettledAfterSeconds = 3;
+
     private readonly EventPump events = new(window, game.Input);
     private readonly FramePacer pacer = new();
     private long firstShown;
     private bool hasToldFirstShown;
+    private float calmSeconds;
+    private bool hasHandedBack;
 
     public void RunFrame()
     {
@@ -23,6 +28,7 @@ internal sealed class GameLoop(Game game, GameWindow window, QuitSignal quit, Sc
         FrameEvents.Log.Begin();
         var closed = events.Pump();
         game.Step(seconds);
+        HandBackOnceSettled(seconds);
         screenSaver.Follow(window.IsVisible);
         if (window.IsVisible)
         {
@@ -52,5 +58,21 @@ internal sealed class GameLoop(Game game, GameWindow window, QuitSignal quit, Sc
 
             game.Quit();
         }
+    }
+
+    private void HandBackOnceSettled(float seconds)
+    {
+        calmSeconds = game.WantedFrameRate < game.TargetFrameRate ? calmSeconds + seconds : 0;
+        if (hasHandedBack || calmSeconds < SettledAfterSeconds)
+        {
+            return;
+        }
+
+        hasHandedBack = true;
+        _ = Task.Run(() =>
+        {
+            var handed = LaunchPages.HandBack();
+            game.Post(() => Log.Info($"Settled: {handed >> 20} MB of what only the launch read handed back."));
+        });
     }
 }
