@@ -20,6 +20,9 @@ internal sealed unsafe class SmoothBlitter(nint pixels, int bytesPerRow)
     // A picture up to this many pixels stays in the cache between its rows, and needs nothing fetched ahead.
     private const int MostPixelsCached = 128 * 128;
 
+    // A stretched picture is painted in blocks of this many columns at most, each on every row.
+    private const int Columns = 512;
+
     public void Draw(Raster raster, in Matrix3x2 placement, Rect area)
     {
         if (!Matrix3x2.Invert(placement, out var toSource))
@@ -39,6 +42,12 @@ internal sealed unsafe class SmoothBlitter(nint pixels, int bytesPerRow)
         fixed (uint* source = raster.Pixels)
         {
             var image = new Image(source, width, height, weights, ahead);
+            if (weights != 0xFF && Avx2.IsSupported)
+            {
+                image.Stretched(pixels, bytesPerRow, area, toSource, across, down);
+                return;
+            }
+
             for (var y = (int)area.Min.Y; y < area.Max.Y; y++)
             {
                 var rowStart = Vector2.Transform(new Vector2(0.5f, y + 0.5f), toSource);
@@ -70,12 +79,6 @@ internal sealed unsafe class SmoothBlitter(nint pixels, int bytesPerRow)
             if (Avx2.IsSupported && weights == 0xFF)
             {
                 EightAtATime(row, first, end, (int)((u - Half) >> 16), (int)((v - Half) >> 16), (int)(stepU >> 16), (int)(stepV >> 16));
-                return;
-            }
-
-            if (Avx2.IsSupported)
-            {
-                EightAtATimeFinely(row, first, end, u - Half, v - Half, stepU, stepV);
                 return;
             }
 
@@ -112,29 +115,57 @@ internal sealed unsafe class SmoothBlitter(nint pixels, int bytesPerRow)
             }
         }
 
-        /// <summary>As <see cref="EightAtATime"/>, with the positions in 32.32, four to a vector.</summary>
+        /// <summary>
+        /// Paints a picture that is only stretched, eight pixels at a time. Its positions stay in 32.32, and each column of the
+        /// area samples the same place on every row: where, and how far across, is worked out once for all the rows.
+        /// </summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        private void EightAtATimeFinely(uint* row, int first, int end, long u, long v, long stepU, long stepV)
+        public void Stretched(nint pixels, int bytesPerRow, Rect area, in Matrix3x2 toSource, NearestBlitter.Run across, NearestBlitter.Run down)
         {
-            static Vector256<long> FourFrom(long start, long step) => Vector256.Create(start, start + step, start + 2 * step, start + 3 * step);
-
-            // The low half of a position shifted right is the same whether its sign was shifted in or not.
-            static Vector256<int> Whole(Vector256<long> low, Vector256<long> high, int shift) =>
-                Vector256.Narrow(Vector256.ShiftRightLogical(low, shift), Vector256.ShiftRightLogical(high, shift));
-
+            var (left, count, stepU) = ((int)area.Min.X, (int)area.Width, (long)(toSource.M11 * One));
+            var u = (long)(Vector2.Transform(new Vector2(0.5f, area.Min.Y + 0.5f), toSource).X * One) + stepU * left;
+            var (first, end) = across.Within(u, 0, count);
             var order = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
-            var (us, vs) = (FourFrom(u + stepU * first, stepU), FourFrom(v + stepV * first, stepV));
-            var (fourU, fourV) = (Vector256.Create(4 * stepU), Vector256.Create(4 * stepV));
-            var mask = Vector256.Create(weights);
-            for (; first < end; first += 8)
+            var pairs = stackalloc int[Columns + 8];
+            var shares = stackalloc uint[Columns + 8];
+            for (; first < end; first += Columns)
             {
-                var (nextU, nextV) = (us + fourU, vs + fourV);
-                var across = Whole(us, nextU, 24).AsUInt32() & mask;
-                var down = Whole(vs, nextV, 24).AsUInt32() & mask;
-                Lay(row, first, end, order, Whole(us, nextU, 32), Whole(vs, nextV, 32), across, down);
-                (us, vs) = (nextU + fourU, nextV + fourV);
+                var last = Math.Min(end, first + Columns);
+                for (var x = first; x < last; x++)
+                {
+                    var position = u + stepU * x - Half;
+                    (pairs[x - first], shares[x - first]) = Pair((int)(position >> 32), (uint)(position >> 24) & weights);
+                }
+
+                // What lies past the last column is read too, and masked off.
+                new Span<int>(pairs + (last - first), 8).Clear();
+                for (var y = (int)area.Min.Y; y < area.Max.Y; y++)
+                {
+                    var v = (long)(Vector2.Transform(new Vector2(0.5f, y + 0.5f), toSource).Y * One);
+                    if (down.Within(v, first, last) is var (from, to) && from < to)
+                    {
+                        var (line, share) = ((int)((v - Half) >> 32), Paired(Vector256.Create((uint)((v - Half) >> 24) & weights)));
+                        var (top, bottom) = (Math.Clamp(line, 0, height - 1) * width, Math.Clamp(line + 1, 0, height - 1) * width);
+                        var row = (uint*)(pixels + y * bytesPerRow) + left;
+                        for (var x = first; x < last; x += 8)
+                        {
+                            var (pair, acrossBoth) = (Vector256.Load(pairs + (x - first)), Paired(Vector256.Load(shares + (x - first))));
+                            var (upper, lower) = width > 1
+                                ? (MixPairs(Vector256.Create(top) + pair, acrossBoth), MixPairs(Vector256.Create(bottom) + pair, acrossBoth))
+                                : (Vector256.Create(source[top]), Vector256.Create(source[bottom]));
+                            Put(row, x, last, order, Mix(upper, lower, share));
+                        }
+                    }
+                }
             }
         }
+
+        /// <summary>
+        /// Where the pair of neighbours across starts, and the share of the second: within the raster, and where both
+        /// neighbours are one pixel at either edge, the pair beside it, weighed wholly towards that pixel.
+        /// </summary>
+        private (int Pair, uint Share) Pair(int column, uint share) =>
+            width == 1 || column < 0 ? (0, 0) : column > width - 2 ? (width - 2, 256) : (column, share);
 
         /// <summary>
         /// Lays eight samples, each between four neighbours weighed in 256ths across and down, over the pixels of the row from
@@ -169,7 +200,13 @@ internal sealed unsafe class SmoothBlitter(nint pixels, int bytesPerRow)
                 lower = Gather(bottom);
             }
 
-            var pixel = Mix(upper, lower, Paired(down));
+            Put(row, first, end, order, Mix(upper, lower, Paired(down)));
+        }
+
+        /// <summary>Lays eight samples over the pixels of the row from <paramref name="first"/>, those past <paramref name="end"/> masked off.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static void Put(uint* row, int first, int end, Vector256<int> order, Vector256<uint> pixel)
+        {
             var share = Paired(Vector256.Create(256u) - Vector256.ShiftRightLogical(pixel, 24));
             if (first + 8 <= end)
             {
