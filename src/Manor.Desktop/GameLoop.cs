@@ -26,7 +26,7 @@ internal sealed class GameLoop(Game game, GameWindow window, QuitSignal quit, Sc
         var rate = window.IsVisible ? game.WantedFrameRate : HiddenFrameRate;
         var seconds = pacer.WaitForFrame(rate, wakeOnInput: rate < game.TargetFrameRate);
         FrameEvents.Log.Begin();
-        var closed = events.Pump();
+        var closed = events.Pump(pacer.HasPumped);
         game.Step(seconds);
         HandBackOnceSettled(seconds);
         screenSaver.Follow(window.IsVisible);

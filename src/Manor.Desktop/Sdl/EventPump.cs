@@ -14,11 +14,17 @@ internal sealed unsafe class EventPump(GameWindow window, InputSystem input)
     private readonly ClickEchoFilter echoes = new();
 
     /// <summary>Queues what has happened since the last call, and tells whether the player closed the window.</summary>
-    public bool Pump()
+    /// <param name="hasPumped">Whether SDL has just taken in what the window system had to tell, as its wait for input does.</param>
+    public bool Pump(bool hasPumped)
     {
+        if (!hasPumped)
+        {
+            SDL_PumpEvents();
+        }
+
         var closed = false;
         SDL_Event next;
-        while (SDL_PollEvent(&next))
+        while (Take(&next))
         {
             closed |= next.Type == SDL_EVENT_QUIT;
             if (next.Type == SDL_EVENT_WINDOW_EXPOSED)
@@ -42,6 +48,13 @@ internal sealed unsafe class EventPump(GameWindow window, InputSystem input)
         TakeFrom(window.KeysFirstTo);
         return closed;
     }
+
+    // SDL marks the end of what one pump took in, and pumps again on its next wait only once that mark is taken: left in
+    // the queue, it spares each calm frame one of its two rounds of the display's socket, as the wait pumps before it
+    // sleeps either way.
+    private static bool Take(SDL_Event* next) =>
+        SDL_PeepEvents(next, 1, SDL_EventAction.SDL_GETEVENT, (uint)SDL_EVENT_FIRST, (uint)SDL_EVENT_POLL_SENTINEL - 1) == 1
+        || SDL_PeepEvents(next, 1, SDL_EventAction.SDL_GETEVENT, (uint)SDL_EVENT_POLL_SENTINEL + 1, (uint)SDL_EVENT_LAST) == 1;
 
     // What the input method does not take is typed, as SDL would have typed it.
     private void OfferKey(FcitxInput inputMethod, in SDL_KeyboardEvent key)

@@ -12,6 +12,9 @@ internal sealed unsafe class FramePacer
     private ulong due;
     private ulong? lastFrame;
 
+    /// <summary>Whether the last wait took in what the window system had to tell, so that its events are queued already.</summary>
+    public bool HasPumped { get; private set; }
+
     /// <summary>Returns when the next frame is due, with the seconds that have passed since the last.</summary>
     /// <param name="wakeOnInput">Returns early when the player does something: for a game that is stepped slowly while calm.</param>
     public float WaitForFrame(int framesPerSecond, bool wakeOnInput = false)
@@ -21,7 +24,8 @@ internal sealed unsafe class FramePacer
 
         // A late frame starts a new beat, rather than a rush to catch up.
         due = lastFrame is null ? now : Math.Max(due + period, now);
-        if (due > now && wakeOnInput)
+        HasPumped = due > now && wakeOnInput;
+        if (HasPumped)
         {
             // The player's input cuts the wait short, so that a game stepped slowly still answers a tap at once. The wait is
             // whole milliseconds, rounded up: a frame a fraction of one late costs less than waking twice for it.
