@@ -1,6 +1,3 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
-
 namespace Manor.Engine.Drawing;
 
 /// <summary>Finds the pixels in which two frames can differ, as a few rectangles that do not overlap.</summary>
@@ -11,9 +8,12 @@ internal sealed class Damage
 
     private readonly List<Rect> areas = [];
 
-    // The first unclaimed place of each operation in the frame before, and from each place the next one that is equal to it:
-    // the same picture can be drawn twice over, as when two dialogs dim the screen alike.
-    private readonly Dictionary<DrawOp, int> unclaimed = [];
+    // The operations of the frame before by their hash, in a table of open addressing whose size is a power of two: in each
+    // slot, one plus the first place of an operation, and the first place of its equals that is not yet claimed. From each
+    // place, the next one that is equal to it: the same picture can be drawn twice over, as when two dialogs dim the screen
+    // alike. Places, not the operations themselves, are what the table holds: an operation is large to copy.
+    private int[] firstPlace = [];
+    private int[] unclaimed = [];
     private int[] nextEqual = [];
 
     // For each operation of the new frame, the place of its equal in the frame before, or -1.
@@ -84,24 +84,42 @@ internal sealed class Damage
     {
         Fit(ref nextEqual, before.Length);
         Fit(ref matched, after.Length);
-        unclaimed.Clear();
+        var size = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(2 * before.Length, 16));
+        if (firstPlace.Length < size)
+        {
+            (firstPlace, unclaimed) = (new int[size], new int[size]);
+        }
+
+        var mask = size - 1;
+        Array.Clear(firstPlace, 0, size);
         for (var i = before.Length - 1; i >= 0; i--)
         {
-            ref var first = ref CollectionsMarshal.GetValueRefOrAddDefault(unclaimed, before[i], out var seen);
-            nextEqual[i] = seen ? first : -1;
-            first = i;
+            var slot = Find(before, before[i], mask);
+            nextEqual[i] = firstPlace[slot] == 0 ? -1 : unclaimed[slot];
+            (firstPlace[slot], unclaimed[slot]) = (i + 1, i);
         }
 
         for (var i = 0; i < after.Length; i++)
         {
-            matched[i] = -1;
-            ref var first = ref CollectionsMarshal.GetValueRefOrNullRef(unclaimed, after[i]);
-            if (!Unsafe.IsNullRef(ref first) && first >= 0)
+            var slot = Find(before, after[i], mask);
+            matched[i] = firstPlace[slot] == 0 ? -1 : unclaimed[slot];
+            if (matched[i] >= 0)
             {
-                matched[i] = first;
-                first = nextEqual[first];
+                unclaimed[slot] = nextEqual[matched[i]];
             }
         }
+    }
+
+    /// <summary>The slot of the operation's equals in the frame before, or the empty slot where they would go.</summary>
+    private int Find(ReadOnlySpan<DrawOp> before, in DrawOp op, int mask)
+    {
+        var slot = op.GetHashCode() & mask;
+        while (firstPlace[slot] != 0 && !before[firstPlace[slot] - 1].Equals(op))
+        {
+            slot = (slot + 1) & mask;
+        }
+
+        return slot;
     }
 
     /// <summary>Keeps the pairs of the longest run whose places in the frame before rise, which is what both frames share.</summary>

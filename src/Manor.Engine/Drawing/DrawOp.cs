@@ -27,4 +27,10 @@ internal readonly record struct RasterKey(Artwork? Artwork, int Width, int Heigh
 internal readonly record struct DrawOp(Rect Bounds, byte Alpha, Matrix3x2 Placement, RasterKey Raster, bool Unfiltered = false)
 {
     public bool IsPlainCopy => Placement is { M11: 1, M12: 0, M21: 0, M22: 1 };
+
+    // Each frame every operation between the first and the last that changed is hashed to find it in the frame before, most of
+    // them a screen of panels that stands still: where it lies, where its raster goes and which picture that is tell nearly all
+    // apart, for less than hashing every field.
+    public override int GetHashCode() =>
+        HashCode.Combine(Bounds.Min.X, Bounds.Min.Y, Bounds.Max.X, Placement.M31, Placement.M32, Raster.Artwork, Raster.Width);
 }
