@@ -69,10 +69,28 @@ public sealed class Game : IDisposable
 
     public void MakeCurrent() => current = this;
 
-    public void SetSingleton<T>(T instance) where T : class => singletons[typeof(T)] = instance;
+    public void SetSingleton<T>(T instance) where T : class
+    {
+        singletons[typeof(T)] = instance;
+        LastKept<T>.Pair = new(this, instance);
+    }
 
-    public bool TryGetSingleton<T>([NotNullWhen(true)] out T? instance) where T : class =>
-        (instance = singletons.GetValueOrDefault(typeof(T)) as T) is not null;
+    public bool TryGetSingleton<T>([NotNullWhen(true)] out T? instance) where T : class
+    {
+        if (LastKept<T>.Pair is { } pair && pair.Game == this)
+        {
+            instance = pair.Instance;
+            return true;
+        }
+
+        instance = singletons.GetValueOrDefault(typeof(T)) as T;
+        if (instance is not null)
+        {
+            LastKept<T>.Pair = new(this, instance);
+        }
+
+        return instance is not null;
+    }
 
     /// <summary>Runs the action at the start of the next frame. The one member that any thread may call.</summary>
     public void Post(Action action) => posted.Enqueue(action);
@@ -147,4 +165,14 @@ public sealed class Game : IDisposable
         MakeCurrent();
         Scene.Unload(includeSurvivors: true);
     }
+
+    // The game that last kept or found a singleton of each type, with it: the managers ask for a few of them many times a
+    // frame, and this answers without hashing the type. Any other game finds its own in its table. One object holds both,
+    // so that games on other threads never see one game's instance beside another's game.
+    private static class LastKept<T> where T : class
+    {
+        public static Kept<T>? Pair;
+    }
+
+    private sealed record Kept<T>(Game Game, T Instance);
 }

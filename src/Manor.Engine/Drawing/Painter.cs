@@ -216,8 +216,8 @@ public sealed class Painter : IDisposable
     /// <param name="firstHides">Whether the first of the operations is known to hide everything under it in the area.</param>
     private void Repaint(ReadOnlySpan<DrawOp> ops, Rect area, Compositor target, ReadOnlySpan<DrawOp> beneath, bool firstHides = false)
     {
-        var first = firstHides ? 0 : ops.Length - 1;
-        while (!firstHides && first >= 0 && !Hides(ops[first..], area))
+        var (first, isPrepared) = (firstHides ? 0 : ops.Length - 1, false);
+        while (!firstHides && first >= 0 && !(isPrepared = Hides(ops[first..], area)))
         {
             first--;
         }
@@ -237,7 +237,10 @@ public sealed class Painter : IDisposable
         }
 
         ops = ops[Math.Max(first, 0)..];
-        cache.Prepare(ops, area);
+        if (!isPrepared)
+        {
+            cache.Prepare(ops, area);
+        }
         foreach (ref readonly var op in ops)
         {
             if (op.Bounds.Overlaps(area))
@@ -247,7 +250,10 @@ public sealed class Painter : IDisposable
         }
     }
 
-    /// <summary>Whether nothing behind the first of the operations shows anywhere in the area.</summary>
+    /// <summary>
+    /// Whether nothing behind the first of the operations shows anywhere in the area; when it hides, what the operations
+    /// need there is made.
+    /// </summary>
     private bool Hides(ReadOnlySpan<DrawOp> ops, Rect area)
     {
         ref readonly var op = ref ops[0];
