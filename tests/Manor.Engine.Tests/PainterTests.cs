@@ -210,6 +210,55 @@ public sealed class PainterTests : Stage
         Assert.True(differences.Average() < 0.1 && differences.Max() <= 32, $"{differences.Average():F3} on average, largest {differences.Max()}");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_small_picture_on_whole_pixels_is_laid_over_what_is_there_as_Skia_lays_it(bool opaque)
+    {
+        // Rows of 21, which are laid eight by eight with five left over; pixels clear, translucent and opaque, over a target
+        // that is translucent too.
+        var random = new Random(3);
+        var (width, height, corner) = (21, 13, new Vector2(9, 7));
+        var pixels = Enumerable.Range(0, width * height).Select(_ => Premultiplied(random, opaque)).ToArray();
+        using var raster = Raster.Paint(new RasterKey(null, width, height, Color.White), (target, bytesPerRow) =>
+        {
+            for (var y = 0; y < height; y++)
+            {
+                Marshal.Copy(pixels, y * width, target + y * bytesPerRow, width);
+            }
+        });
+        var under = Enumerable.Range(0, 40 * 30).Select(_ => Premultiplied(random, opaque: false)).ToArray();
+
+        // The whole picture, a piece cut out of it on every side, and an area larger than the picture.
+        foreach (var area in new[] { new Rect(corner, corner + new Vector2(width, height)), new Rect(11, 8, 17, 10), new Rect(0, 0, 40, 30) })
+        {
+            using var ours = Target(under);
+            using var skias = Target(under);
+            new NearestBlitter(ours.GetPixels(), ours.RowBytes).Copy(raster, corner, area);
+            using (var canvas = new SKCanvas(skias))
+            using (var paint = new SKPaint { BlendMode = opaque ? SKBlendMode.Src : SKBlendMode.SrcOver })
+            {
+                canvas.ClipRect(new SKRect(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y));
+                canvas.DrawImage(raster.Image, corner.X, corner.Y, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+            }
+
+            Assert.True(ours.GetPixelSpan().SequenceEqual(skias.GetPixelSpan()), $"{area} differs.");
+        }
+
+        static int Premultiplied(Random random, bool opaque)
+        {
+            var alpha = opaque ? 255 : random.Next(3) switch { 0 => 0, 1 => 255, _ => random.Next(256) };
+            return alpha << 24 | random.Next(alpha + 1) << 16 | random.Next(alpha + 1) << 8 | random.Next(alpha + 1);
+        }
+
+        static SKBitmap Target(int[] pixels)
+        {
+            var bitmap = new SKBitmap(Raster.Format(40, 30));
+            Marshal.Copy(pixels, 0, bitmap.GetPixels(), pixels.Length);
+            return bitmap;
+        }
+    }
+
     [Fact]
     public void A_picture_made_of_a_subtree_shows_its_parts_and_follows_them()
     {

@@ -9,7 +9,7 @@ internal sealed class Compositor : IDisposable
     private const float LargestFilteredZoom = 0.04f;
 
     // A turned raster is filtered here rather than by Skia, which is slower at it; so is a stretched one up to this many pixels,
-    // for which Skia's set-up of a draw costs more than the pixels.
+    // for which Skia's set-up of a draw costs more than the pixels, and a plain copy as small.
     private const int MostPixelsFilteredHere = 96 * 96;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
@@ -47,6 +47,12 @@ internal sealed class Compositor : IDisposable
             && (m.M12 != 0 || key.Width * key.Height <= MostPixelsFilteredHere))
         {
             smoothBlitter.Draw(cache.Get(key), m, area);
+            return;
+        }
+
+        if (op is { IsPlainCopy: true, Alpha: 255, Raster.Artwork: not null } && key.Width * key.Height <= MostPixelsFilteredHere)
+        {
+            blitter.Copy(cache.Get(key), m.Translation, area);
             return;
         }
 

@@ -62,6 +62,66 @@ internal sealed unsafe class NearestBlitter(nint pixels, int bytesPerRow)
         }
     }
 
+    /// <summary>
+    /// Lays a raster that stands on whole pixels, neither turned nor stretched, over what is there, as Skia blends it. For a
+    /// picture of a few hundred pixels, as the shadow under each of a crowd, Skia's set-up of a draw costs more than its pixels.
+    /// </summary>
+    /// <param name="corner">Where the raster's top left pixel goes, in whole pixels.</param>
+    public void Copy(Raster raster, Vector2 corner, Rect area)
+    {
+        var (width, height, left, top) = (raster.Key.Width, raster.Key.Height, (int)corner.X, (int)corner.Y);
+        var (from, to) = (Math.Max((int)area.Min.X, left), Math.Min((int)area.Max.X, left + width));
+        var (first, end) = (Math.Max((int)area.Min.Y, top), Math.Min((int)area.Max.Y, top + height));
+        fixed (uint* source = raster.Pixels)
+        {
+            for (var y = first; y < end && from < to; y++)
+            {
+                var row = (uint*)(pixels + y * bytesPerRow) + from;
+                var line = source + (y - top) * width + (from - left);
+                if (raster.IsOpaque)
+                {
+                    new ReadOnlySpan<uint>(line, to - from).CopyTo(new Span<uint>(row, to - from));
+                }
+                else
+                {
+                    Lay(line, row, to - from);
+                }
+            }
+        }
+    }
+
+    /// <remarks>Compiled as the program runs, as all code of the widest vectors is: optimised from its first call.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Lay(uint* line, uint* row, int count)
+    {
+        var x = 0;
+        if (Avx2.IsSupported)
+        {
+            for (; x < count; x += 8)
+            {
+                var some = Vector256.LessThan(Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7), Vector256.Create(count - x)).AsUInt32();
+                var pixel = x + 8 <= count ? Vector256.Load(line + x) : Avx2.MaskLoad(line + x, some);
+                var under = x + 8 <= count ? Vector256.Load(row + x) : Avx2.MaskLoad(row + x, some);
+                var laid = pixel + Scale(under, Vector256.Create(256u) - Vector256.ShiftRightLogical(pixel, 24));
+                if (x + 8 <= count)
+                {
+                    Vector256.Store(laid, row + x);
+                }
+                else
+                {
+                    Avx2.MaskStore(row + x, some, laid);
+                }
+            }
+
+            return;
+        }
+
+        for (; x < count; x++)
+        {
+            row[x] = line[x] + Scale(row[x], 256 - (line[x] >> 24));
+        }
+    }
+
     /// <summary>Multiplies all four channels of eight pixels by numbers of 256ths, two channels at a time.</summary>
     internal static Vector256<uint> Scale(Vector256<uint> pixel, Vector256<uint> share)
     {
