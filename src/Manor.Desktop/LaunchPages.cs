@@ -83,7 +83,8 @@ internal static partial class LaunchPages
             {
                 current = current with { ResidentBytes = kilobytes * 1024 };
             }
-            else if (field is "Private_Dirty" or "Shared_Dirty" or "Anonymous" or "Swap" or "Locked" && kilobytes != 0)
+            // A dirty page of such a mapping is the file's, written to it and not yet stored: the file cache keeps it.
+            else if (field is "Anonymous" or "Swap" or "Locked" && kilobytes != 0)
             {
                 isClean = false;
             }

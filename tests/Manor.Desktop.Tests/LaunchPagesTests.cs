@@ -4,11 +4,13 @@ namespace Manor.Desktop.Tests;
 
 public sealed class LaunchPagesTests
 {
-    // Only what is still the file's own may go: a page copied on a write, or swapped, holds what the file does not.
+    // Only what is still the file's own may go: a page copied on a write, or swapped, holds what the file does not. A dirty page
+    // of the file itself (the first mapping's: the program was just installed) is kept by the file cache.
     private const string Smaps = """
         7f0000000000-7f0000010000 r-xp 00000000 fe:00 101                        /usr/lib/libthing.so.3
         Rss:                  40 kB
-        Private_Dirty:         0 kB
+        Shared_Dirty:          8 kB
+        Private_Dirty:         4 kB
         Anonymous:             0 kB
         Swap:                  0 kB
         VmFlags: rd ex mr mw me

@@ -17,6 +17,9 @@ internal static class ServingRole
     public const string Serving = "serving";
     public const string Failed = "failed: ";
 
+    // The game asks for its player as soon as the server serves: by then starting up and the first answers are behind it.
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
+
     public static string[] Arguments(string dataDir, Socket listener) =>
     [
         Flag, dataDir, $"{listener.SafeHandle.DangerousGetHandle()}", $"{Environment.ProcessId}",
@@ -56,6 +59,7 @@ internal static class ServingRole
         }
 
         Console.WriteLine(Serving);
+        _ = HandBackLaunchPagesAsync(stopping.Task);
         stopping.Task.Join();
         server.DisposeAsync().AsTask().Join();
         return 0;
@@ -74,6 +78,15 @@ internal static class ServingRole
         }
 
         return text.ToString();
+    }
+
+    // What only starting the server read, its web host and database among it, need not stay in memory while it serves.
+    private static async Task HandBackLaunchPagesAsync(Task stopping)
+    {
+        if (await Task.WhenAny(stopping, Task.Delay(Settling)) != stopping)
+        {
+            LaunchPages.HandBack();
+        }
     }
 
     private static void Report(string fault) => Console.Error.WriteLine(OneLine(fault));
