@@ -49,7 +49,9 @@ public sealed class WindowTests : IDisposable
 
         xvfb.Terminate();
         await xvfb.EndAsync();
-        await AssertRefusedAsync(display, "no display", withBox: false);
+        // Not the number of the screen just ended: the next screen another test starts may take it, and the game would open
+        // its window there.
+        await AssertRefusedAsync(display: "", "no display", withBox: false);
     }
 
     [LinuxFact]
