@@ -47,10 +47,7 @@ public sealed class CanvasTests : Stage
 
             Step();
             nodes.RemoveAll(static gone => gone.IsDestroyed);
-            running.Painter.Paint(Game.Scene);
-            whole.Painter.Invalidate();
-            whole.Painter.Paint(Game.Scene);
-            Assert.True(running.Pixels.SequenceEqual(whole.Pixels), $"Frame {frame} differs.");
+            AssertDamageRepaintsAsWhole(running, whole, $"Frame {frame}");
         }
     }
 

@@ -38,12 +38,8 @@ public sealed class PainterTests : Stage
                 Game.Scene.ForgetUnseenPictures();
             }
 
-            running.Painter.Paint(Game.Scene);
-            whole.Painter.Invalidate();
-            whole.Painter.Paint(Game.Scene);
-
             // A pixel is the same whichever area it is painted with, turned and filtered or not.
-            Assert.True(running.Pixels.SequenceEqual(whole.Pixels), $"Frame {frame} differs.");
+            AssertDamageRepaintsAsWhole(running, whole, $"Frame {frame}");
         }
     }
 
@@ -134,13 +130,7 @@ public sealed class PainterTests : Stage
             ground.Get<Image>()!.Color = frame % 3 == 0 ? Color.Rgb((uint)(0x203040 + 0x101008 * frame)) : ground.Get<Image>()!.Color;
             passer.LocalPosition = new Vector2(-330 + 40 * frame, 380 - 50 * frame);
             (disc.Rotation, spinning.Enabled) = (7.5f * frame, frame % 2 == 1);
-            running.Painter.Paint(Game.Scene);
-
-            // Over pixels scribbled on first, anything that a whole repaint leaves unpainted shows.
-            MemoryMarshal.CreateSpan(ref MemoryMarshal.GetReference(whole.Pixels), whole.Pixels.Length).Fill(0xA5);
-            whole.Painter.Invalidate();
-            whole.Painter.Paint(Game.Scene);
-            Assert.True(running.Pixels.SequenceEqual(whole.Pixels), $"Frame {frame} differs.");
+            AssertDamageRepaintsAsWhole(running, whole, $"Frame {frame}", scribbled: true);
         }
     }
 
@@ -168,12 +158,7 @@ public sealed class PainterTests : Stage
             spinning.Enabled = frame < 34;
             stand.LocalPosition = frame == 24 ? new Vector2(30, 0) : stand.LocalPosition;
             hub.Active = frame is < 44 or > 50 || frame % 3 != 0;
-            running.Painter.Paint(Game.Scene);
-
-            MemoryMarshal.CreateSpan(ref MemoryMarshal.GetReference(whole.Pixels), whole.Pixels.Length).Fill(0xA5);
-            whole.Painter.Invalidate();
-            whole.Painter.Paint(Game.Scene);
-            Assert.True(running.Pixels.SequenceEqual(whole.Pixels), $"Frame {frame} differs.");
+            AssertDamageRepaintsAsWhole(running, whole, $"Frame {frame}", scribbled: true);
         }
     }
 

@@ -1,9 +1,11 @@
+using Manor.Engine.Drawing;
 using Manor.Engine.Hosting;
 using Manor.Engine.Input;
 using Manor.Engine.Net;
 using Manor.Engine.Resources;
 using Manor.StandIns;
 using Manor.Testing;
+using System.Runtime.InteropServices;
 
 namespace Manor.Engine.Tests;
 
@@ -51,6 +53,24 @@ public abstract class Stage : IDisposable
         {
             Game.Step(seconds);
         }
+    }
+
+    /// <summary>
+    /// Paints the scene's damage into <paramref name="running"/> and the whole scene into <paramref name="whole"/>, and holds
+    /// them to the same pixels.
+    /// </summary>
+    /// <param name="scribbled">Fills the whole repaint's pixels with a pattern first, so that a pixel it leaves unpainted shows.</param>
+    protected void AssertDamageRepaintsAsWhole(FrameBuffer running, FrameBuffer whole, string what, bool scribbled = false)
+    {
+        running.Painter.Paint(Game.Scene);
+        if (scribbled)
+        {
+            MemoryMarshal.CreateSpan(ref MemoryMarshal.GetReference(whole.Pixels), whole.Pixels.Length).Fill(0xA5);
+        }
+
+        whole.Painter.Invalidate();
+        whole.Painter.Paint(Game.Scene);
+        Assert.True(running.Pixels.SequenceEqual(whole.Pixels), $"{what} differs.");
     }
 
     /// <summary>Queues the events and runs enough frames for all of them.</summary>
