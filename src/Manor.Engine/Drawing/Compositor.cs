@@ -33,26 +33,29 @@ internal sealed class Compositor : IDisposable
     }
 
     /// <summary>Paints the part of the operation that falls in the area, which is in whole pixels.</summary>
-    public void Draw(in DrawOp op, Rect area)
+    public void Draw(in DrawOp op, Rect area) => Draw(op, op.Raster.Artwork is null ? null : cache.Get(op.Raster), area);
+
+    /// <summary>As the one above, with the operation's raster found already: none for a plain block of its tint.</summary>
+    public void Draw(in DrawOp op, Raster? raster, Rect area)
     {
         var (m, key) = (op.Placement, op.Raster);
         var isLargeZoom = m.M12 == 0 && key.Width * key.Height > pixelCount * LargestFilteredZoom;
         if (op is { IsPlainCopy: false, Alpha: 255, Raster.Artwork: not null } && (op.Unfiltered || isLargeZoom))
         {
-            blitter.Draw(cache.Get(key), m, area);
+            blitter.Draw(raster!, m, area);
             return;
         }
 
         if (op is { IsPlainCopy: false, Alpha: 255, Raster.Artwork: not null }
             && (m.M12 != 0 || key.Width * key.Height <= MostPixelsFilteredHere))
         {
-            smoothBlitter.Draw(cache.Get(key), m, area);
+            smoothBlitter.Draw(raster!, m, area);
             return;
         }
 
         if (op is { IsPlainCopy: true, Alpha: 255, Raster.Artwork: not null } && key.Width * key.Height <= MostPixelsFilteredHere)
         {
-            blitter.Copy(cache.Get(key), m.Translation, area);
+            blitter.Copy(raster!, m.Translation, area);
             return;
         }
 
@@ -61,13 +64,12 @@ internal sealed class Compositor : IDisposable
         canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
         paint.Color = new SKColor(key.Tint.R, key.Tint.G, key.Tint.B, op.Alpha);
         paint.BlendMode = SKBlendMode.SrcOver;
-        if (key.Artwork is null)
+        if (raster is null)
         {
             canvas.DrawRect(0, 0, key.Width, key.Height, paint);
         }
         else
         {
-            var raster = cache.Get(key);
             if (raster.IsOpaque && op.Alpha == 255 && op.IsPlainCopy)
             {
                 paint.BlendMode = SKBlendMode.Src;

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 
 namespace Manor.Engine.Drawing;
@@ -13,6 +14,9 @@ public sealed class Painter : IDisposable
 
     // How many frames in a row what lies over the dim must stay the same before it is painted into the backing too.
     private const int SteadyFrames = 8;
+
+    // Up to this many operations, those that reach into an area are counted off on the stack.
+    private const int MostReachingOnStack = 512;
 
     private readonly Compositor compositor;
     private readonly RasterCache cache;
@@ -214,10 +218,27 @@ public sealed class Painter : IDisposable
     /// when those are given, else black.
     /// </summary>
     /// <param name="firstHides">Whether the first of the operations is known to hide everything under it in the area.</param>
+    /// <remarks>
+    /// The operations that reach into the area are picked out once, each with its raster, for the search for what hides the
+    /// rest and for the painting: a calm frame repaints a few small areas, each under a hundred or so operations.
+    /// </remarks>
     private void Repaint(ReadOnlySpan<DrawOp> ops, Rect area, Compositor target, ReadOnlySpan<DrawOp> beneath, bool firstHides = false)
     {
-        var (first, isPrepared) = (firstHides ? 0 : ops.Length - 1, false);
-        while (!firstHides && first >= 0 && !(isPrepared = Hides(ops[first..], area)))
+        var rented = ArrayPool<Raster?>.Shared.Rent(ops.Length);
+        var reaching = ops.Length <= MostReachingOnStack ? stackalloc int[ops.Length] : new int[ops.Length];
+        var found = rented.AsSpan(0, ops.Length);
+        var count = 0;
+        for (var i = 0; i < ops.Length; i++)
+        {
+            if (ops[i].Bounds.Overlaps(area))
+            {
+                (reaching[count], found[count]) = (i, cache.Find(ops[i].Raster));
+                count++;
+            }
+        }
+
+        var first = firstHides ? 0 : count - 1;
+        while (!firstHides && first >= 0 && !Hides(ops, reaching[first..count], found[first..count], area))
         {
             first--;
         }
@@ -233,37 +254,33 @@ public sealed class Painter : IDisposable
         }
         else if (first < 0)
         {
-            target.Draw(new DrawOp(area, 255, Matrix3x2.Identity, new(null, (int)screen.Width, (int)screen.Height, Color.Black)), area);
+            target.Draw(new DrawOp(area, 255, Matrix3x2.Identity, new(null, (int)screen.Width, (int)screen.Height, Color.Black)), null, area);
         }
 
-        ops = ops[Math.Max(first, 0)..];
-        if (!isPrepared)
+        first = Math.Max(first, 0);
+        cache.FindAll(ops, reaching[first..count], found[first..count]);
+        for (var i = first; i < count; i++)
         {
-            cache.Prepare(ops, area);
+            ref readonly var op = ref ops[reaching[i]];
+            target.Draw(op, found[i], op.Bounds.Intersect(area));
         }
-        foreach (ref readonly var op in ops)
-        {
-            if (op.Bounds.Overlaps(area))
-            {
-                target.Draw(op, op.Bounds.Intersect(area));
-            }
-        }
+
+        ArrayPool<Raster?>.Shared.Return(rented, clearArray: true);
     }
 
     /// <summary>
-    /// Whether nothing behind the first of the operations shows anywhere in the area; when it hides, what the operations
-    /// need there is made.
+    /// Whether nothing behind the first of the chosen operations shows anywhere in the area. Only its pixels can tell, and what
+    /// lies over it is needed either way: when it may hide, what the operations need is made, in one batch rather than two.
     /// </summary>
-    private bool Hides(ReadOnlySpan<DrawOp> ops, Rect area)
+    private bool Hides(ReadOnlySpan<DrawOp> ops, ReadOnlySpan<int> chosen, Span<Raster?> found, Rect area)
     {
-        ref readonly var op = ref ops[0];
+        ref readonly var op = ref ops[chosen[0]];
         if (op.Alpha != 255 || !op.IsPlainCopy || !op.Bounds.Contains(area))
         {
             return false;
         }
 
-        // Only its pixels can tell, and what lies over it is needed either way: one batch is quicker than two.
-        cache.Prepare(ops, area);
-        return op.Raster.Artwork is null || cache.Get(op.Raster).IsOpaque;
+        cache.FindAll(ops, chosen, found);
+        return op.Raster.Artwork is null || found[0]!.IsOpaque;
     }
 }

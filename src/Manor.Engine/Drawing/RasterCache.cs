@@ -48,6 +48,39 @@ internal sealed class RasterCache(long budgetBytes) : IDisposable
         }
     }
 
+    /// <summary>
+    /// Fills in the rasters of the chosen operations that were not found yet, making those that are missing in one go, and
+    /// counts them all as used. An operation without artwork has none.
+    /// </summary>
+    public void FindAll(ReadOnlySpan<DrawOp> ops, ReadOnlySpan<int> chosen, Span<Raster?> found)
+    {
+        var isMissing = false;
+        for (var i = 0; i < chosen.Length; i++)
+        {
+            ref readonly var op = ref ops[chosen[i]];
+            if (found[i] is null && op.Raster.Artwork is not null && !rasters.TryGetValue(op.Raster, out found[i]))
+            {
+                missing.Add(op.Raster);
+                isMissing = true;
+            }
+        }
+
+        if (isMissing)
+        {
+            MakeMissing();
+            for (var i = 0; i < chosen.Length; i++)
+            {
+                ref readonly var op = ref ops[chosen[i]];
+                found[i] ??= op.Raster.Artwork is null ? null : rasters[op.Raster];
+            }
+        }
+
+        foreach (var raster in found[..chosen.Length])
+        {
+            raster?.LastUsed = frame;
+        }
+    }
+
     /// <summary>Keeps rasters made elsewhere, as if they had been made here; one that is here already is let go.</summary>
     public void Adopt(List<Raster> made)
     {
