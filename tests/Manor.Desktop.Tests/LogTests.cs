@@ -23,7 +23,8 @@ public sealed class LogTests
     public void Lines_that_take_turns_every_frame_are_written_once_and_counted_without_allocating()
     {
         var written = new List<string>();
-        var filter = new RepeatFilter((_, line) => written.Add(line));
+        var holding = new List<bool>();
+        var filter = new RepeatFilter((_, line) => written.Add(line), holding.Add);
         RunFrames(2);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -31,10 +32,14 @@ public sealed class LogTests
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
         Assert.Equal(["tick", "tock"], written);
 
+        Assert.Equal([true], holding);
+
         filter.Sweep();
         filter.Sweep();
+        Assert.Equal([true, false], holding);
         filter.Write(LogLevel.Information, "tick");
         Assert.Equal(["tick", "tock", "tick (repeats: 601)", "tock (repeats: 601)", "tick"], written);
+        Assert.Equal([true, false, true], holding);
 
         void RunFrames(int count)
         {

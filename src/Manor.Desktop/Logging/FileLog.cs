@@ -23,8 +23,8 @@ internal sealed class FileLog : ILogSink, IDisposable
     /// <param name="echo">Gets a copy of every line.</param>
     public FileLog(string folder, TextWriter? echo, TimeProvider clock)
     {
-        repeats = new RepeatFilter((level, line) => backlog.Writer.TryWrite(new Entry(clock.GetUtcNow(), level, line)));
-        sweeper = clock.CreateTimer(_ => repeats.Sweep(), null, SweepPeriod, SweepPeriod);
+        repeats = new RepeatFilter((level, line) => backlog.Writer.TryWrite(new Entry(clock.GetUtcNow(), level, line)), Hold);
+        sweeper = clock.CreateTimer(_ => repeats.Sweep(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
         writing = Task.Run(() => WriteAllAsync(folder, echo));
     }
 
@@ -32,10 +32,18 @@ internal sealed class FileLog : ILogSink, IDisposable
 
     public void Dispose()
     {
-        sweeper.Dispose();
         repeats.Sweep(everything: true);
+        sweeper.Dispose();
         backlog.Writer.Complete();
         writing.Join();
+    }
+
+    // The sweeper runs only while a line is held: at rest nothing is logged, and a timer that fired each second anyway woke
+    // three of the runtime's threads with it.
+    private void Hold(bool isHolding)
+    {
+        var period = isHolding ? SweepPeriod : Timeout.InfiniteTimeSpan;
+        sweeper.Change(period, period);
     }
 
     private async Task WriteAllAsync(string folder, TextWriter? echo)

@@ -7,7 +7,9 @@ namespace Manor.Desktop.Logging;
 /// Passes a line on the first time, then only counts it for as long as it keeps coming, whatever comes in between.
 /// Counting allocates nothing, so a line may be logged every frame. Any thread may write.
 /// </summary>
-internal sealed class RepeatFilter(Action<LogLevel, string> next) : ILogSink
+/// <param name="holding">Told true when it begins to hold a line and false when a sweep leaves it none, in that order: only
+/// while it holds one is there anything to sweep.</param>
+internal sealed class RepeatFilter(Action<LogLevel, string> next, Action<bool>? holding = null) : ILogSink
 {
     private readonly Dictionary<(LogLevel Level, string Line), Run> runs = [];
 
@@ -20,6 +22,10 @@ internal sealed class RepeatFilter(Action<LogLevel, string> next) : ILogSink
             if (!isRepeat)
             {
                 next(level, line);
+                if (runs.Count == 1)
+                {
+                    holding?.Invoke(true);
+                }
             }
         }
     }
@@ -41,6 +47,11 @@ internal sealed class RepeatFilter(Action<LogLevel, string> next) : ILogSink
                 if (run.Repeats > 0)
                 {
                     next(key.Level, $"{key.Line.AsSpan(0, FirstLineLength(key.Line))} (repeats: {run.Repeats})");
+                }
+
+                if (runs.Count == 0)
+                {
+                    holding?.Invoke(false);
                 }
             }
         }
