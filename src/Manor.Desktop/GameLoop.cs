@@ -6,20 +6,18 @@ namespace Manor.Desktop;
 
 /// <summary>One frame after another: wait, take input, step, paint.</summary>
 /// <param name="lastFrame">The frame after which the game quits by itself, if any.</param>
-internal sealed class GameLoop(Game game, GameWindow window, QuitSignal quit, ScreenSaver screenSaver, int? lastFrame)
+/// <param name="isHome">Whether the game shows the screen that a player comes back to and leaves it on.</param>
+/// <param name="settled">Told each time the loop hands back the launch's pages: the local server does the same.</param>
+internal sealed class GameLoop(Game game, GameWindow window, QuitSignal quit, ScreenSaver screenSaver, int? lastFrame, Func<bool> isHome, Action settled)
 {
     // Enough to keep the connection and the timers alive while nobody can see the game.
     private const int HiddenFrameRate = 10;
-
-    // The launch is over once the game has stayed calm this long: nobody acts, and nothing moves but the slow decorations.
-    private const float SettledAfterSeconds = 3;
 
     private readonly EventPump events = new(window, game.Input);
     private readonly FramePacer pacer = new();
     private long firstShown;
     private bool hasToldFirstShown;
-    private float calmSeconds;
-    private bool hasHandedBack;
+    private readonly LaunchSettling settling = new(isHome);
 
     public void RunFrame()
     {
@@ -62,13 +60,12 @@ internal sealed class GameLoop(Game game, GameWindow window, QuitSignal quit, Sc
 
     private void HandBackOnceSettled(float seconds)
     {
-        calmSeconds = game.WantedFrameRate < game.TargetFrameRate ? calmSeconds + seconds : 0;
-        if (hasHandedBack || calmSeconds < SettledAfterSeconds)
+        if (!settling.Step(seconds, isCalm: game.WantedFrameRate < game.TargetFrameRate))
         {
             return;
         }
 
-        hasHandedBack = true;
+        settled();
         _ = Task.Run(() =>
         {
             var handed = LaunchPages.HandBack();

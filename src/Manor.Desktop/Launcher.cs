@@ -81,7 +81,7 @@ internal static class Launcher
         });
         preparing.Join();
         ManorApp.Launch(game, backend.Configs);
-        var loop = new GameLoop(game, window, quit, screenSaver, settings.Frames);
+        var loop = new GameLoop(game, window, quit, screenSaver, settings.Frames, ManorApp.IsAtHome, backend.Settled);
         window.Adopt(recalling.Join());
         loop.RunFrame();
         RememberPictures(folder, window, picturesLastTime);

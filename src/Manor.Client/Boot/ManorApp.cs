@@ -38,6 +38,9 @@ public static class ManorApp
         game.LoadScene(LoadSceneManger.DefaultScene);
     }
 
+    /// <summary>Whether the game is at home: the farm and its hub, where a player comes back to and leaves the game.</summary>
+    public static bool IsAtHome() => UIManager.Find<Screens.Home.PanelJYHome>() is { IsDestroyed: false, Node.Active: true };
+
     private static void Rehearse<T>() where T : new() => WireJson.Read<List<T>>(WireJson.Write(new List<T> { new() }, writesNulls: true));
 
     // The loader comes first: it reads the save file and the tables, which the others need.

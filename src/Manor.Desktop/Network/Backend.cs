@@ -56,6 +56,9 @@ internal sealed class Backend : IDisposable
     /// <summary>Called each frame on the main thread.</summary>
     public void ThrowIfFailed() => server?.ThrowIfFailed();
 
+    /// <summary>The game has settled after its launch; on the main thread.</summary>
+    public void Settled() => server?.Settled();
+
     public void Dispose()
     {
         Http.Dispose();

@@ -19,6 +19,11 @@ internal sealed class InProcessServer(Socket listener, string dataDir, ILogSink 
         }
     }
 
+    // It lives in the game's process, whose pages the game hands back itself.
+    public void Settled()
+    {
+    }
+
     public void Dispose() => StopAsync().Join();
 
     private async Task StopAsync()

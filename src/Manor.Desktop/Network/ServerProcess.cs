@@ -55,6 +55,20 @@ internal sealed class ServerProcess : ILocalServer
         }
     }
 
+    /// <summary>Tells the server in a line, so that it hands back what serving the launch read, as the game does.</summary>
+    public void Settled()
+    {
+        try
+        {
+            process.StandardInput.WriteLine();
+            process.StandardInput.Flush();
+        }
+        catch (IOException)
+        {
+            // It has ended, and will be started again: a new server has read nothing of the launch.
+        }
+    }
+
     public void Dispose()
     {
         try

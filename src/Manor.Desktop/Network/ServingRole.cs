@@ -17,9 +17,6 @@ internal static class ServingRole
     public const string Serving = "serving";
     public const string Failed = "failed: ";
 
-    // The game asks for its player as soon as the server serves: by then starting up and the first answers are behind it.
-    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
-
     public static string[] Arguments(string dataDir, Socket listener) =>
     [
         Flag, dataDir, $"{listener.SafeHandle.DangerousGetHandle()}", $"{Environment.ProcessId}",
@@ -59,7 +56,6 @@ internal static class ServingRole
         }
 
         Console.WriteLine(Serving);
-        _ = HandBackLaunchPagesAsync(stopping.Task);
         stopping.Task.Join();
         server.DisposeAsync().AsTask().Join();
         return 0;
@@ -80,15 +76,6 @@ internal static class ServingRole
         return text.ToString();
     }
 
-    // What only starting the server read, its web host and database among it, need not stay in memory while it serves.
-    private static async Task HandBackLaunchPagesAsync(Task stopping)
-    {
-        if (await Task.WhenAny(stopping, Task.Delay(Settling)) != stopping)
-        {
-            LaunchPages.HandBack();
-        }
-    }
-
     private static void Report(string fault) => Console.Error.WriteLine(OneLine(fault));
 
     private static void Stop(PosixSignalContext signal, TaskCompletionSource stopping)
@@ -97,13 +84,16 @@ internal static class ServingRole
         stopping.TrySetResult();
     }
 
-    // The game never writes: its end, or a kill, closes the pipe.
+    // The game writes a line when it has settled after its launch, and its end, or a kill, closes the pipe. By the time it has
+    // settled, what only starting the server and answering the launch read (the web host, the database, the login) need not
+    // stay in memory while it serves.
     private static void WaitForEnd(TaskCompletionSource stopping)
     {
         using var input = Console.OpenStandardInput();
         var buffer = new byte[256];
         while (input.Read(buffer) > 0)
         {
+            LaunchPages.HandBack();
         }
 
         stopping.TrySetResult();
