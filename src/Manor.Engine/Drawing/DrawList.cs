@@ -77,16 +77,18 @@ public sealed class DrawList
         var scale = pixels / view.Size;
         var toPixels = Matrix3x2.CreateTranslation(-view.Min.X, -view.Max.Y) * Matrix3x2.CreateScale(scale.X, -scale.Y);
         state = new State { Tint = Color.White, Clip = new Rect(Vector2.Zero, pixels) };
+        (revision, this.reusing) = (scene.Revision, reusing);
         if (scene.Camera is { } camera)
         {
+            // Whatever changes in the world has changed the top of the scene too: only what lies under it can be taken again.
             pixelsPerUnit = scale.X * camera.Zoom;
             state.Transform = camera.View * toPixels;
-            Visit(scene.Root);
+            reusedLevels = ReusedLevels;
+            VisitAnew(scene.Root);
             CollectionsMarshal.AsSpan(sortKeys).Sort(CollectionsMarshal.AsSpan(ops));
         }
 
         pixelsPerUnit = scale.X;
-        (revision, this.reusing) = (scene.Revision, reusing);
         foreach (var canvas in scene.Canvases)
         {
             state.Transform = canvas.Node.Parent!.WorldMatrix * toPixels;
@@ -99,7 +101,8 @@ public sealed class DrawList
 
     // Most frames change a few things in the world under a screen of panels that stands still, or one part of a panel over
     // others that stand still: a subtree that has not changed since it was last gathered, drawn from the same state, is added
-    // again as it was. Deeper down a subtree is small enough to walk again, and keeping what it came to would cost as much.
+    // again as it was, each operation with the order it was drawn in. Deeper down a subtree is small enough to walk again,
+    // and keeping what it came to would cost as much. In the world that also passes over a map that lies out of sight.
     private bool TryReuse(Node node, in Entry entry)
     {
         if (!reusing || node.Drawn is not { } drawn || node.ChangedAt > drawn.Revision || !drawn.Fits(entry))
@@ -107,10 +110,12 @@ public sealed class DrawList
             return false;
         }
 
-        foreach (ref readonly var op in drawn.Ops)
+        var orders = drawn.Orders;
+        var kept = drawn.Ops;
+        for (var i = 0; i < kept.Length; i++)
         {
-            sortKeys.Add(((long)state.Order << 32) + ops.Count);
-            ops.Add(op);
+            sortKeys.Add(((long)orders[i] << 32) + ops.Count);
+            ops.Add(kept[i]);
         }
 
         return true;
@@ -134,7 +139,7 @@ public sealed class DrawList
         reusedLevels = levels;
         if (isReused)
         {
-            (node.Drawn ??= new DrawnSubtree()).Keep(entry, revision, Ops[first..]);
+            (node.Drawn ??= new DrawnSubtree()).Keep(entry, revision, Ops[first..], CollectionsMarshal.AsSpan(sortKeys)[first..]);
         }
     }
 

@@ -14,9 +14,25 @@ public sealed class Camera : Component
     /// <summary>Canvas units to a world unit.</summary>
     internal float Zoom => Canvas.Height / 2 / OrthographicSize;
 
-    internal Matrix3x2 View =>
-        Matrix3x2.CreateTranslation(-Node.Position) * Turn(-1) * Matrix3x2.CreateScale(Zoom)
-            * Matrix3x2.CreateTranslation(Canvas.Bounds.Center);
+    // Everything that asks whether it is seen asks each frame, mostly of a camera that stands still.
+    private (Matrix3x2 Place, float Turn, float Size)? viewFrom;
+    private Matrix3x2 view;
+
+    internal Matrix3x2 View
+    {
+        get
+        {
+            var from = (Node.WorldMatrix, Node.Rotation, OrthographicSize);
+            if (from != viewFrom)
+            {
+                view = Matrix3x2.CreateTranslation(-Node.Position) * Turn(-1) * Matrix3x2.CreateScale(Zoom)
+                    * Matrix3x2.CreateTranslation(Canvas.Bounds.Center);
+                viewFrom = from;
+            }
+
+            return view;
+        }
+    }
 
     public Vector2 ScreenToWorld(Vector2 screen) => Vector2.Transform((screen - Canvas.Bounds.Center) / Zoom, Turn(1)) + Node.Position;
 

@@ -8,7 +8,7 @@ namespace Manor.Engine.Scenes;
 /// <summary>A piece of behaviour on a <see cref="Scenes.Node"/>. Its hooks are listed in the order of its life.</summary>
 public abstract class Component
 {
-    private static readonly ConcurrentDictionary<Type, bool> HasFrameHooks = new();
+    private static readonly ConcurrentDictionary<Type, int> FrameHooks = new();
 
     private Node? node;
     private bool created;
@@ -35,9 +35,10 @@ public abstract class Component
     /// <summary>Whether the scene's list of running components holds this one; hidden ones leave it lazily.</summary>
     internal bool IsListed { get; set; }
 
-    /// <summary>Whether its kind has any of the hooks that run each frame, which only then need to be called.</summary>
-    internal bool RunsEachFrame => HasFrameHooks.GetOrAdd(GetType(), static kind =>
-        Overrides(kind, nameof(OnFixedStep)) || Overrides(kind, nameof(OnFrame)) || Overrides(kind, nameof(OnLateFrame)));
+    /// <summary>The phases of a frame whose hooks its kind has, one bit each: only those need to be called.</summary>
+    internal int PhasesRun => FrameHooks.GetOrAdd(GetType(), static kind =>
+        Bit(kind, nameof(OnFixedStep), FramePhase.FixedStep) | Bit(kind, nameof(OnFrame), FramePhase.Frame)
+            | Bit(kind, nameof(OnLateFrame), FramePhase.Late));
 
     /// <summary>Routines remember the epoch that started them, so raising it ends them all.</summary>
     internal int RoutineEpoch { get; private set; }
@@ -152,8 +153,10 @@ public abstract class Component
 
     protected virtual void OnDestroyed() { }
 
-    private static bool Overrides(Type kind, string hook) =>
-        kind.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType != typeof(Component);
+    private static int Bit(Type kind, string hook, FramePhase phase) =>
+        kind.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType != typeof(Component)
+            ? 1 << (int)phase
+            : 0;
 
     /// <summary>Stores a value that shows on screen and, when it is new, has the scene painted again.</summary>
     protected bool Set<T>(ref T field, T value)

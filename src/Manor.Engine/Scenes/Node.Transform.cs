@@ -8,6 +8,13 @@ public sealed partial class Node
 {
     private static readonly Vector2 Middle = new(0.5f);
 
+    // Both matrices are worked out when first asked for and kept until what they rest on changes. A node keeps its world
+    // matrix only while its parent keeps one, so forgetting it stops at the first descendant that has none.
+    private Matrix3x2 localMatrix;
+    private Matrix3x2 worldMatrix;
+    private bool hasLocalMatrix;
+    private bool hasWorldMatrix;
+
     public Vector2 AnchorMin { get; set => SetShape(ref field, value); } = Middle;
     public Vector2 AnchorMax { get; set => SetShape(ref field, value); } = Middle;
     public Vector2 Pivot { get; set => SetShape(ref field, value); } = Middle;
@@ -49,20 +56,37 @@ public sealed partial class Node
 
     public Rect WorldRect => Rect.Transform(WorldMatrix);
 
-    public Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+    public Matrix3x2 WorldMatrix
+    {
+        get
+        {
+            if (!hasWorldMatrix)
+            {
+                worldMatrix = Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+                hasWorldMatrix = true;
+            }
+
+            return worldMatrix;
+        }
+    }
 
     public Matrix3x2 LocalMatrix
     {
         get
         {
-            var matrix = Matrix3x2.CreateScale(Scale);
-            if (Rotation != 0)
+            if (!hasLocalMatrix)
             {
-                matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
+                localMatrix = Matrix3x2.CreateScale(Scale);
+                if (Rotation != 0)
+                {
+                    localMatrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
+                }
+
+                localMatrix.Translation = LocalPosition;
+                hasLocalMatrix = true;
             }
 
-            matrix.Translation = LocalPosition;
-            return matrix;
+            return localMatrix;
         }
     }
 
@@ -96,6 +120,7 @@ public sealed partial class Node
         if (!EqualityComparer<T>.Default.Equals(field, value))
         {
             field = value;
+            Moved();
             InvalidatePicture();
         }
     }
@@ -105,6 +130,7 @@ public sealed partial class Node
         if (!EqualityComparer<T>.Default.Equals(field, value))
         {
             field = value;
+            Moved();
             Reshape();
             InvalidateLayout();
         }
@@ -126,7 +152,28 @@ public sealed partial class Node
         Rect = rect;
         foreach (var child in children)
         {
+            // Its anchors are points of this rectangle.
+            child.Moved();
             child.Reshape();
+        }
+    }
+
+    /// <summary>The place, turn or scale in the parent has changed, or the parent itself.</summary>
+    private void Moved()
+    {
+        hasLocalMatrix = false;
+        ForgetWorldMatrix();
+    }
+
+    private void ForgetWorldMatrix()
+    {
+        if (hasWorldMatrix)
+        {
+            hasWorldMatrix = false;
+            foreach (var child in children)
+            {
+                child.ForgetWorldMatrix();
+            }
         }
     }
 }

@@ -77,6 +77,7 @@ public sealed partial class Node(string name = "")
         former?.children.Remove(this);
         Parent = parent;
         parent.children.Add(this);
+        Moved();
         Reshape();
         Refresh();
 
@@ -133,6 +134,7 @@ public sealed partial class Node(string name = "")
         Active = false;
         Parent?.children.Remove(this);
         Parent = null;
+        Moved();
         foreach (var node in Subtree())
         {
             node.IsDestroyed = true;

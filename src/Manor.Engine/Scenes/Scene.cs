@@ -5,7 +5,8 @@ namespace Manor.Engine.Scenes;
 /// <summary>The tree of objects, and the bookkeeping that takes their components through a frame.</summary>
 public sealed class Scene
 {
-    private readonly List<Component> running = [];
+    // For each phase of a frame, the components whose kind has its hook, in the order they were first shown.
+    private readonly List<Component>[] running = [[], [], []];
     private readonly Queue<Component> awaitingFirstFrame = new();
     private readonly Queue<Node> doomed = new();
     private bool layoutIsStale;
@@ -86,11 +87,17 @@ public sealed class Scene
     internal void Enlist(Component component, bool needsFirstFrame)
     {
         // Most components only draw or answer taps: walking them through every phase of every frame would cost the idle
-        // game most of its time.
-        if (!component.IsListed && component.RunsEachFrame)
+        // game most of its time; and most that do have a hook for one phase only.
+        if (!component.IsListed && component.PhasesRun is var phases and not 0)
         {
             component.IsListed = true;
-            running.Add(component);
+            for (var phase = 0; phase < running.Length; phase++)
+            {
+                if ((phases & (1 << phase)) != 0)
+                {
+                    running[phase].Add(component);
+                }
+            }
         }
 
         if (needsFirstFrame)
@@ -109,9 +116,10 @@ public sealed class Scene
     internal void Run(FramePhase phase)
     {
         StartNewcomers();
-        for (int i = 0, count = running.Count; i < count; i++)
+        var components = running[(int)phase];
+        for (int i = 0, count = components.Count; i < count; i++)
         {
-            running[i].Run(phase);
+            components[i].Run(phase);
         }
     }
 
@@ -124,7 +132,10 @@ public sealed class Scene
             node.DestroyNow();
         }
 
-        running.RemoveAll(static component => !(component.IsListed = component.IsShown));
+        foreach (var components in running)
+        {
+            components.RemoveAll(static component => !(component.IsListed = component.IsShown));
+        }
     }
 
     internal void Unload(bool includeSurvivors = false)
