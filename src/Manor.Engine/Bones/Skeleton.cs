@@ -36,13 +36,19 @@ public sealed class Skeleton(params BoneClip[] clips) : Component
         Array.ForEach(bones, static bone => bone.Take(default));
     }
 
-    protected override void OnCreated() =>
+    protected override void OnCreated()
+    {
         bones = [.. Node.Subtree().Skip(1).Select(node => new Bone(node) { Track = Clip?.TrackOf(node.Name) })];
+        Node.WorldMoved += Wake;
+    }
 
     protected override void OnLateFrame()
     {
         if (Clip is null || Game.Scene.Camera?.Sees(Node.Position, Reach) != true)
         {
+            // Nothing of it changes until it plays, moves or the camera does: a map that waits out of sight, as the
+            // adventure does while the farm is shown, costs its frames nothing.
+            Game.Scene.SleepUntilCameraMoves(this);
             return;
         }
 
@@ -54,8 +60,11 @@ public sealed class Skeleton(params BoneClip[] clips) : Component
         }
     }
 
+    private void Wake() => Owner?.Scene?.Wake(this);
+
     private void Begin(BoneClip? clip)
     {
+        Wake();
         (Clip, Phase, blend) = (clip, 0, 0);
         foreach (var bone in bones)
         {

@@ -6,7 +6,17 @@ public sealed class Camera : Component
     public const float Aspect = Canvas.Width / Canvas.Height;
 
     /// <summary>Half the height of the view, in world units.</summary>
-    public float OrthographicSize { get; set => Set(ref field, value); } = Canvas.Height / 2;
+    public float OrthographicSize
+    {
+        get;
+        set
+        {
+            if (Set(ref field, value))
+            {
+                Moved();
+            }
+        }
+    } = Canvas.Height / 2;
 
     /// <summary>The part of the world that is in view, leaving aside how the camera is turned.</summary>
     public Rect Sight => Rect.Around(Node.Position, Canvas.Bounds.Size / Zoom);
@@ -41,6 +51,8 @@ public sealed class Camera : Component
     /// <summary>Whether the world point is in view, or no farther than the margin outside it.</summary>
     public bool Sees(Vector2 world, float margin) => Canvas.Bounds.Inflate(margin * Zoom).Contains(WorldToScreen(world));
 
+    protected override void OnCreated() => Node.WorldMoved += Moved;
+
     // The first camera to be shown is the main one, and the only one that is drawn from.
     protected override void OnShown() => Node.Scene!.Camera ??= this;
 
@@ -49,6 +61,14 @@ public sealed class Camera : Component
         if (Node.Scene?.Camera == this)
         {
             Node.Scene.Camera = null;
+        }
+    }
+
+    private void Moved()
+    {
+        if (Owner is { Scene: { } scene } && scene.Camera == this)
+        {
+            scene.CameraMoved();
         }
     }
 

@@ -16,6 +16,9 @@ public abstract class Component
 
     public Node Node => node ?? throw new InvalidOperationException($"This {GetType().Name} is not attached to an object yet.");
 
+    /// <summary>The object, or nothing while it is not attached yet.</summary>
+    internal Node? Owner => node;
+
     /// <summary>A component that is switched off is hidden, though its object stays.</summary>
     public bool Enabled
     {
@@ -32,8 +35,18 @@ public abstract class Component
     public bool IsShown { get; private set; }
     public bool IsDestroyed => node is { IsDestroyed: true };
 
-    /// <summary>Whether the scene's list of running components holds this one; hidden ones leave it lazily.</summary>
+    /// <summary>Whether the scene's lists of running components hold this one; hidden ones leave them lazily.</summary>
     internal bool IsListed { get; set; }
+
+    /// <summary>When it was listed, which keeps its place among the others while it sleeps.</summary>
+    internal long ListedAt { get; set; }
+
+    /// <summary>Left out of the running lists until it is woken; <see cref="IsOutOfLists"/> once it has left them.</summary>
+    internal bool IsAsleep { get; set; }
+
+    internal bool IsOutOfLists { get; set; }
+
+    internal bool WaitsForCamera { get; set; }
 
     /// <summary>The phases of a frame whose hooks its kind has, one bit each: only those need to be called.</summary>
     internal int PhasesRun => FrameHooks.GetOrAdd(GetType(), static kind =>
@@ -86,6 +99,8 @@ public abstract class Component
         }
         else
         {
+            // Back in its place, from which the scene lets hidden components go.
+            node.Scene?.Wake(this);
             Guard.Call(static self => self.OnHidden(), this);
         }
     }

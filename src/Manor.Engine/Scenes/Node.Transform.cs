@@ -165,11 +165,15 @@ public sealed partial class Node
         ForgetWorldMatrix();
     }
 
+    /// <summary>Called when the world matrix that was last asked for no longer holds: this object or one above it has moved.</summary>
+    internal Action? WorldMoved { get; set; }
+
     private void ForgetWorldMatrix()
     {
         if (hasWorldMatrix)
         {
             hasWorldMatrix = false;
+            WorldMoved?.Invoke();
             foreach (var child in children)
             {
                 child.ForgetWorldMatrix();

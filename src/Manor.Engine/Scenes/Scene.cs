@@ -3,7 +3,7 @@ using Manor.Engine.Layout;
 namespace Manor.Engine.Scenes;
 
 /// <summary>The tree of objects, and the bookkeeping that takes their components through a frame.</summary>
-public sealed class Scene
+public sealed partial class Scene
 {
     // For each phase of a frame, the components whose kind has its hook, in the order they were first shown.
     private readonly List<Component>[] running = [[], [], []];
@@ -17,7 +17,18 @@ public sealed class Scene
     public Node Root { get; }
 
     /// <summary>The camera that shows the world. Without one the world is not drawn.</summary>
-    public Camera? Camera { get; internal set; }
+    public Camera? Camera
+    {
+        get;
+        internal set
+        {
+            if (field != value)
+            {
+                field = value;
+                CameraMoved();
+            }
+        }
+    }
 
     /// <summary>Changes whenever anything visible may have; while it stands still there is nothing to paint.</summary>
     public long Revision { get; private set; }
@@ -91,6 +102,7 @@ public sealed class Scene
         if (!component.IsListed && component.PhasesRun is var phases and not 0)
         {
             component.IsListed = true;
+            component.ListedAt = ++listings;
             for (var phase = 0; phase < running.Length; phase++)
             {
                 if ((phases & (1 << phase)) != 0)
@@ -117,10 +129,14 @@ public sealed class Scene
     {
         StartNewcomers();
         var components = running[(int)phase];
-        for (int i = 0, count = components.Count; i < count; i++)
+        (runningPhase, runningIndex, runningCount) = (phase, 0, components.Count);
+        for (; runningIndex < runningCount; runningIndex++)
         {
-            components[i].Run(phase);
+            components[runningIndex].Run(phase);
         }
+
+        runningPhase = null;
+        LetSleepersOut();
     }
 
     internal void DestroyLater(Node node) => doomed.Enqueue(node);
