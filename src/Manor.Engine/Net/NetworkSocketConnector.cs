@@ -15,6 +15,12 @@ public sealed class NetworkSocketConnector : ISocketConnector
         private const int LargestMessage = 8 << 20;
         private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
 
+        // A peer that has gone without a word (a dropped network leaves no close behind) is noticed when a ping goes
+        // unanswered. The socket checks whether one is due at a quarter of the shorter of the two spans, waking a pool thread
+        // each time, so they are no shorter than a minute's notice of a lost connection needs: an idle game wakes every 7.5 s
+        // for it, not every 3.75.
+        private static readonly TimeSpan PingEvery = TimeSpan.FromSeconds(30);
+
         private readonly ConcurrentQueue<SocketEvent> incoming = new();
         private readonly Channel<byte[]> outgoing = Channel.CreateUnbounded<byte[]>();
         private readonly CancellationTokenSource abandoned = new();
@@ -33,7 +39,7 @@ public sealed class NetworkSocketConnector : ISocketConnector
             try
             {
                 using var socket = new ClientWebSocket();
-                socket.Options.KeepAliveInterval = socket.Options.KeepAliveTimeout = Patience;
+                socket.Options.KeepAliveInterval = socket.Options.KeepAliveTimeout = PingEvery;
                 if (address.IsLoopback)
                 {
                     socket.Options.Proxy = null;
