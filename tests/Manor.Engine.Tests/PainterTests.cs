@@ -244,6 +244,61 @@ public sealed class PainterTests : Stage
         }
     }
 
+    [Theory]
+    [InlineData(0.43f, 0.43f, 31.6f, 20.3f, 90)]
+    [InlineData(1.27f, 1.27f, -6.2f, 3.55f, 200)]
+    [InlineData(2.9f, 1.6f, 4.5f, -11.8f, 17)]
+    [InlineData(0.8f, 2.3f, 60.25f, 9.9f, 254)]
+    public void A_stretched_faded_picture_is_laid_as_Skia_lays_it(float across, float down, float x, float y, byte alpha)
+    {
+        // Pixels clear, translucent and opaque over a translucent target; placements that shrink and swell, off the target's
+        // edges and across runs of more than a hundred pixels.
+        var random = new Random(5);
+        var (width, height) = (53, 37);
+        var pixels = Enumerable.Range(0, width * height).Select(_ => Premultiplied(random)).ToArray();
+        using var raster = Raster.Paint(new RasterKey(null, width, height, Color.White), (target, bytesPerRow) =>
+        {
+            for (var row = 0; row < height; row++)
+            {
+                Marshal.Copy(pixels, row * width, target + row * bytesPerRow, width);
+            }
+        });
+        var under = Enumerable.Range(0, 200 * 100).Select(_ => Premultiplied(random)).ToArray();
+        var placement = Matrix3x2.CreateScale(across, down) * Matrix3x2.CreateTranslation(x, y);
+        Assert.True(FadedBlitter.Takes(placement, width, height));
+
+        // The whole target, a piece cut out of the picture on every side, and a strip of a few pixels.
+        var (left, top) = (MathF.Floor(x), MathF.Floor(y));
+        foreach (var area in new[] { new Rect(0, 0, 200, 100), new Rect(left + 3, top + 2, 140, 40), new Rect(left + 20, 0, 3, 100) })
+        {
+            using var ours = Target(under);
+            using var skias = Target(under);
+            new FadedBlitter(ours.GetPixels(), ours.RowBytes).Draw(raster, placement, alpha, area.Intersect(new Rect(0, 0, 200, 100)));
+            using (var canvas = new SKCanvas(skias))
+            using (var paint = new SKPaint { Color = new SKColor(255, 255, 255, alpha) })
+            {
+                canvas.ClipRect(new SKRect(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y));
+                canvas.SetMatrix(new SKMatrix(across, 0, x, 0, down, y, 0, 0, 1));
+                canvas.DrawImage(raster.Image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), paint);
+            }
+
+            Assert.True(ours.GetPixelSpan().SequenceEqual(skias.GetPixelSpan()), $"{area} differs.");
+        }
+
+        static int Premultiplied(Random random)
+        {
+            var alpha = random.Next(3) switch { 0 => 0, 1 => 255, _ => random.Next(256) };
+            return alpha << 24 | random.Next(alpha + 1) << 16 | random.Next(alpha + 1) << 8 | random.Next(alpha + 1);
+        }
+
+        static SKBitmap Target(int[] pixels)
+        {
+            var bitmap = new SKBitmap(Raster.Format(200, 100));
+            Marshal.Copy(pixels, 0, bitmap.GetPixels(), pixels.Length);
+            return bitmap;
+        }
+    }
+
     [Fact]
     public void A_picture_made_of_a_subtree_shows_its_parts_and_follows_them()
     {

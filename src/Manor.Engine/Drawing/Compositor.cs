@@ -9,7 +9,7 @@ internal sealed class Compositor : IDisposable
     private const float LargestFilteredZoom = 0.04f;
 
     // A turned raster is filtered here rather than by Skia, which is slower at it; so is a stretched one up to this many pixels,
-    // for which Skia's set-up of a draw costs more than the pixels, and a plain copy as small.
+    // for which Skia's set-up of a draw costs more than the pixels, and a plain copy or a faded stretch as small.
     private const int MostPixelsFilteredHere = 96 * 96;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
@@ -20,6 +20,7 @@ internal sealed class Compositor : IDisposable
     private readonly SKPaint paint = new();
     private readonly NearestBlitter blitter;
     private readonly SmoothBlitter smoothBlitter;
+    private readonly FadedBlitter fadedBlitter;
     private readonly RasterCache cache;
     private readonly float pixelCount;
 
@@ -29,6 +30,7 @@ internal sealed class Compositor : IDisposable
         canvas = surface.Canvas;
         blitter = new NearestBlitter(pixels, bytesPerRow);
         smoothBlitter = new SmoothBlitter(pixels, bytesPerRow);
+        fadedBlitter = new FadedBlitter(pixels, bytesPerRow);
         (this.cache, pixelCount) = (cache, (float)width * height);
     }
 
@@ -56,6 +58,13 @@ internal sealed class Compositor : IDisposable
         if (op is { IsPlainCopy: true, Alpha: 255, Raster.Artwork: not null } && key.Width * key.Height <= MostPixelsFilteredHere)
         {
             blitter.Copy(raster!, m.Translation, area);
+            return;
+        }
+
+        if (op is { IsPlainCopy: false, Alpha: < 255, Raster.Artwork: not null } && key.Width * key.Height <= MostPixelsFilteredHere
+            && FadedBlitter.Takes(m, key.Width, key.Height))
+        {
+            fadedBlitter.Draw(raster!, m, op.Alpha, area);
             return;
         }
 
