@@ -14,7 +14,7 @@ internal sealed class GameLoop(Game game, GameWindow window, QuitSignal quit, Sc
     private const int HiddenFrameRate = 10;
 
     private readonly EventPump events = new(window, game.Input);
-    private readonly FramePacer pacer = new();
+    private readonly FramePacer pacer = new(window.DisplayWait);
     private long firstShown;
     private bool hasToldFirstShown;
     private readonly LaunchSettling settling = new(isHome);

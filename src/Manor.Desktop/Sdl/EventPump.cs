@@ -14,7 +14,8 @@ internal sealed unsafe class EventPump(GameWindow window, InputSystem input)
     private readonly ClickEchoFilter echoes = new();
 
     /// <summary>Queues what has happened since the last call, and tells whether the player closed the window.</summary>
-    /// <param name="hasPumped">Whether SDL has just taken in what the window system had to tell, as its wait for input does.</param>
+    /// <param name="hasPumped">Whether SDL's queue already holds what the window system had to tell: SDL's wait for input took
+    /// it in, or the display stayed quiet through the pacer's own.</param>
     public bool Pump(bool hasPumped)
     {
         if (!hasPumped)

@@ -36,11 +36,15 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
 
         SDL_SetWindowMinimumSize(window, WindowSize.Least, WindowSize.Least);
         screen = new Screen(window);
+        DisplayWait = X11Wait.TryOpen(window);
         fcitx = SDL_GetCurrentVideoDriver() == "x11" ? FcitxInput.TryConnectAsync() : Task.FromResult<FcitxInput?>(null);
     }
 
     /// <summary>The input method that takes the keys before the game, while a field has them; nothing when SDL does that itself.</summary>
     public FcitxInput? KeysFirstTo => isTypingThroughFcitx ? fcitx.Join() : null;
+
+    /// <summary>A wait on the display itself, where the pacer can sleep on it; nothing where SDL's own wait is used.</summary>
+    public X11Wait? DisplayWait { get; }
 
     public bool IsVisible => (SDL_GetWindowFlags(window) & Unseen) == 0;
 
