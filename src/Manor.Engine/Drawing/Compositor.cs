@@ -9,7 +9,8 @@ internal sealed class Compositor : IDisposable
     private const float LargestFilteredZoom = 0.04f;
 
     // A turned raster is filtered here rather than by Skia, which is slower at it; so is a stretched one up to this many pixels,
-    // for which Skia's set-up of a draw costs more than the pixels, and a plain copy or a faded stretch as small.
+    // for which Skia's set-up of a draw costs more than the pixels, and a faded stretch as small. A plain copy is laid here
+    // wherever the piece of it painted is as small: the ground and the large pictures under a calm frame's few small areas.
     private const int MostPixelsFilteredHere = 96 * 96;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
@@ -55,7 +56,7 @@ internal sealed class Compositor : IDisposable
             return;
         }
 
-        if (op is { IsPlainCopy: true, Alpha: 255, Raster.Artwork: not null } && key.Width * key.Height <= MostPixelsFilteredHere)
+        if (op is { IsPlainCopy: true, Alpha: 255, Raster.Artwork: not null } && area.Width * area.Height <= MostPixelsFilteredHere)
         {
             blitter.Copy(raster!, m.Translation, area);
             return;
