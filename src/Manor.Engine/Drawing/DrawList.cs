@@ -175,7 +175,7 @@ public sealed class DrawList
 
         foreach (var child in node.ChildList)
         {
-            if (child.Active && child.ComponentList is not [Canvas, ..])
+            if (child.Active && !child.IsCanvas)
             {
                 Visit(child);
             }

@@ -34,6 +34,12 @@ public sealed class Routine
 
     internal void Resume(FramePhase phase, GameTime time)
     {
+        // Most routines wait for a phase other than this one: they are passed over without reaching into their owners.
+        if (pausedInFrame != 0 && phase != (wait?.Phase ?? FramePhase.Frame))
+        {
+            return;
+        }
+
         try
         {
             if (!IsDone && IsDue(phase, time))

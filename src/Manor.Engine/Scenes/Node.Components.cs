@@ -6,6 +6,9 @@ public sealed partial class Node
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>Whether its first component is a canvas: what stands under it is drawn over the world, not in it.</summary>
+    internal bool IsCanvas { get; private set; }
+
     internal List<Component> ComponentList => components;
 
     /// <summary>Attaches the component and returns this object.</summary>
@@ -19,6 +22,7 @@ public sealed partial class Node
     public T Add<T>(T component) where T : Component
     {
         component.AttachTo(this);
+        IsCanvas |= components.Count == 0 && component is Canvas;
         components.Add(component);
         Scene?.InvalidateLayout(this);
         component.SyncWithNode();
