@@ -46,8 +46,8 @@ public sealed class Skeleton(params BoneClip[] clips) : Component
     {
         if (Clip is null || Game.Scene.Camera?.Sees(Node.Position, Reach) != true)
         {
-            // Nothing of it changes until it plays, moves or the camera does: a map that waits out of sight, as the
-            // adventure does while the farm is shown, costs its frames nothing.
+            // Nothing of it changes until it plays, moves or the camera does: a map kept out of sight while another is
+            // shown costs its frames nothing.
             Game.Scene.SleepUntilCameraMoves(this);
             return;
         }
