@@ -217,8 +217,8 @@ public sealed class PainterTests : Stage
         // The whole picture, a piece cut out of it on every side, and an area larger than the picture.
         foreach (var area in new[] { new Rect(corner, corner + new Vector2(width, height)), new Rect(11, 8, 17, 10), new Rect(0, 0, 40, 30) })
         {
-            using var ours = Target(under);
-            using var skias = Target(under);
+            using var ours = Target(under, 40, 30);
+            using var skias = Target(under, 40, 30);
             new NearestBlitter(ours.GetPixels(), ours.RowBytes).Copy(raster, corner, area);
             using (var canvas = new SKCanvas(skias))
             using (var paint = new SKPaint { BlendMode = opaque ? SKBlendMode.Src : SKBlendMode.SrcOver })
@@ -230,18 +230,6 @@ public sealed class PainterTests : Stage
             Assert.True(ours.GetPixelSpan().SequenceEqual(skias.GetPixelSpan()), $"{area} differs.");
         }
 
-        static int Premultiplied(Random random, bool opaque)
-        {
-            var alpha = opaque ? 255 : random.Next(3) switch { 0 => 0, 1 => 255, _ => random.Next(256) };
-            return alpha << 24 | random.Next(alpha + 1) << 16 | random.Next(alpha + 1) << 8 | random.Next(alpha + 1);
-        }
-
-        static SKBitmap Target(int[] pixels)
-        {
-            var bitmap = new SKBitmap(Raster.Format(40, 30));
-            Marshal.Copy(pixels, 0, bitmap.GetPixels(), pixels.Length);
-            return bitmap;
-        }
     }
 
     [Theory]
@@ -255,7 +243,7 @@ public sealed class PainterTests : Stage
         // edges and across runs of more than a hundred pixels.
         var random = new Random(5);
         var (width, height) = (53, 37);
-        var pixels = Enumerable.Range(0, width * height).Select(_ => Premultiplied(random)).ToArray();
+        var pixels = Enumerable.Range(0, width * height).Select(_ => Premultiplied(random, opaque: false)).ToArray();
         using var raster = Raster.Paint(new RasterKey(null, width, height, Color.White), (target, bytesPerRow) =>
         {
             for (var row = 0; row < height; row++)
@@ -263,7 +251,7 @@ public sealed class PainterTests : Stage
                 Marshal.Copy(pixels, row * width, target + row * bytesPerRow, width);
             }
         });
-        var under = Enumerable.Range(0, 200 * 100).Select(_ => Premultiplied(random)).ToArray();
+        var under = Enumerable.Range(0, 200 * 100).Select(_ => Premultiplied(random, opaque: false)).ToArray();
         var placement = Matrix3x2.CreateScale(across, down) * Matrix3x2.CreateTranslation(x, y);
         Assert.True(FadedBlitter.Takes(placement, width, height));
 
@@ -271,8 +259,8 @@ public sealed class PainterTests : Stage
         var (left, top) = (MathF.Floor(x), MathF.Floor(y));
         foreach (var area in new[] { new Rect(0, 0, 200, 100), new Rect(left + 3, top + 2, 140, 40), new Rect(left + 20, 0, 3, 100) })
         {
-            using var ours = Target(under);
-            using var skias = Target(under);
+            using var ours = Target(under, 200, 100);
+            using var skias = Target(under, 200, 100);
             new FadedBlitter(ours.GetPixels(), ours.RowBytes).Draw(raster, placement, alpha, area.Intersect(new Rect(0, 0, 200, 100)));
             using (var canvas = new SKCanvas(skias))
             using (var paint = new SKPaint { Color = new SKColor(255, 255, 255, alpha) })
@@ -285,18 +273,6 @@ public sealed class PainterTests : Stage
             Assert.True(ours.GetPixelSpan().SequenceEqual(skias.GetPixelSpan()), $"{area} differs.");
         }
 
-        static int Premultiplied(Random random)
-        {
-            var alpha = random.Next(3) switch { 0 => 0, 1 => 255, _ => random.Next(256) };
-            return alpha << 24 | random.Next(alpha + 1) << 16 | random.Next(alpha + 1) << 8 | random.Next(alpha + 1);
-        }
-
-        static SKBitmap Target(int[] pixels)
-        {
-            var bitmap = new SKBitmap(Raster.Format(200, 100));
-            Marshal.Copy(pixels, 0, bitmap.GetPixels(), pixels.Length);
-            return bitmap;
-        }
     }
 
     [Fact]
@@ -342,6 +318,20 @@ public sealed class PainterTests : Stage
 
         Node Block(Color color, int order) =>
             new Node { Position = far, Size = new Vector2(100), SortingOrder = order }.With(new Image { IsSolid = true, Color = color });
+    }
+
+    // A random premultiplied pixel: clear, opaque or translucent alike unless it must be opaque.
+    private static int Premultiplied(Random random, bool opaque)
+    {
+        var alpha = opaque ? 255 : random.Next(3) switch { 0 => 0, 1 => 255, _ => random.Next(256) };
+        return alpha << 24 | random.Next(alpha + 1) << 16 | random.Next(alpha + 1) << 8 | random.Next(alpha + 1);
+    }
+
+    private static SKBitmap Target(int[] pixels, int width, int height)
+    {
+        var bitmap = new SKBitmap(Raster.Format(width, height));
+        Marshal.Copy(pixels, 0, bitmap.GetPixels(), pixels.Length);
+        return bitmap;
     }
 
     private static void Disturb(Node node, Random random)
