@@ -16,14 +16,21 @@ public sealed class ButtonPro : Selectable
 
     public delegate void ButtonClickedEvent();
 
-    public event ButtonClickedEvent? onClick0;
+    // Each kind of press keeps its listeners here, in the order they were added; the events below add and remove them.
+    private ButtonClickedEvent? m_OnClick0;
+    private ButtonClickedEvent? m_OnClick1;
+    private ButtonClickedEvent? m_onLongPress0;
+    private ButtonClickedEvent? m_onDoubleClick0;
+    private ButtonClickedEvent? m_onKeepPress0;
+
+    public event ButtonClickedEvent? onClick0 { add => m_OnClick0 += value; remove => m_OnClick0 -= value; }
 
     /// <summary>The right button.</summary>
-    public event ButtonClickedEvent? onClick1;
+    public event ButtonClickedEvent? onClick1 { add => m_OnClick1 += value; remove => m_OnClick1 -= value; }
 
-    public event ButtonClickedEvent? onLongPress0;
-    public event ButtonClickedEvent? onDoubleClick0;
-    public event ButtonClickedEvent? onKeepPress0;
+    public event ButtonClickedEvent? onLongPress0 { add => m_onLongPress0 += value; remove => m_onLongPress0 -= value; }
+    public event ButtonClickedEvent? onDoubleClick0 { add => m_onDoubleClick0 += value; remove => m_onDoubleClick0 -= value; }
+    public event ButtonClickedEvent? onKeepPress0 { add => m_onKeepPress0 += value; remove => m_onKeepPress0 -= value; }
 
     /// <summary>Milliseconds.</summary>
     public float m_longPressIntervalTime { get; init; } = 600;
@@ -39,7 +46,7 @@ public sealed class ButtonPro : Selectable
         if (IsShown && AcceptsInput)
         {
             Log.Warning("sssssssssssssssss");
-            onClick0?.Invoke();
+            m_OnClick0?.Invoke();
         }
     }
 
@@ -53,7 +60,7 @@ public sealed class ButtonPro : Selectable
                 (m_onHoldDown, m_onEventTrigger, m_clickStartTime) = (true, false, Game.Host.Clock.GetUtcNow());
                 break;
             case PointerEventKind.Up when AcceptsInput && pointer.IsRightButton:
-                Fire(onClick1);
+                Fire(m_OnClick1);
                 break;
 
             // Only a press that is still on the button counts; one that was dragged off it has been given up.
@@ -61,7 +68,7 @@ public sealed class ButtonPro : Selectable
                 m_onHoldDown = false;
                 if (++m_clickCount % 3 == 0)
                 {
-                    Fire(onClick0);
+                    Fire(m_OnClick0);
                 }
 
                 break;
@@ -82,16 +89,16 @@ public sealed class ButtonPro : Selectable
         if (m_onHoldDown && !m_onEventTrigger && isLong)
         {
             m_onHoldDown = false;
-            Fire(onLongPress0);
+            Fire(m_onLongPress0);
         }
         else if (!m_onHoldDown && m_clickCount != 0 && m_clickIntervalTime >= m_doubleClcikIntervalTime && !isLong)
         {
-            Fire(m_clickCount == 2 ? onDoubleClick0 : onClick0);
+            Fire(m_clickCount == 2 ? m_onDoubleClick0 : m_OnClick0);
         }
 
         if (m_isKeepPress)
         {
-            onKeepPress0?.Invoke();
+            m_onKeepPress0?.Invoke();
         }
     }
 
