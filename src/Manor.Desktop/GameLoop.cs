@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Manor.Desktop.Sdl;
 using Manor.Engine;
+using Manor.Engine.Scenes;
 
 namespace Manor.Desktop;
 
@@ -25,6 +26,9 @@ internal sealed class GameLoop(Game game, GameWindow window, QuitSignal quit, Sc
         var seconds = pacer.WaitForFrame(rate, wakeOnInput: rate < game.TargetFrameRate);
         FrameEvents.Log.Begin();
         var closed = events.Pump(pacer.HasPumped);
+
+        // The slow movers' paces follow the size the canvas is drawn at, which a resize changes.
+        game.Scene.PixelsPerUnit = window.Viewport.Width / Canvas.Width;
         game.Step(seconds);
         HandBackOnceSettled(seconds);
         screenSaver.Follow(window.IsVisible);

@@ -34,8 +34,9 @@ public sealed partial class Node(string name = "")
     public bool SurvivesSceneLoad { get; set; }
 
     /// <summary>
-    /// For a decoration that moves slowly: how many frames a second show its motion smoothly. While nothing else changes, the
-    /// host may wake the game that often instead of at the full rate. Nothing means every frame.
+    /// For a decoration that moves slowly: how many frames a second show its motion smoothly where one of its units is drawn
+    /// one pixel across. While nothing else changes, the host may wake the game that often, scaled to the size the decoration
+    /// is drawn at, instead of at the full rate. Nothing means every frame.
     /// </summary>
     public int? Pace { get; set; }
 

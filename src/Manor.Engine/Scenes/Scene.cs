@@ -54,7 +54,16 @@ public sealed partial class Scene
     /// <summary>Of the changes to <see cref="Revision"/>, those made to objects that move slowly.</summary>
     internal long SlowRevisions { get; private set; }
 
-    /// <summary>The most frames a second that the slow movers changed since the last call to <see cref="TakeSlowPace"/> ask for.</summary>
+    /// <summary>
+    /// The window's pixels to a canvas unit, as the host draws it. A slow mover's pace is asked where one of its units is one
+    /// pixel; in a smaller window the same motion takes proportionally fewer frames, each step as many pixels long.
+    /// </summary>
+    public float PixelsPerUnit { get; set; } = 1;
+
+    /// <summary>
+    /// The most frames a second that the slow movers changed since the last call to <see cref="TakeSlowPace"/> ask for, at the
+    /// size each is drawn.
+    /// </summary>
     internal int SlowPace { get; private set; }
 
     internal int TakeSlowPace()
@@ -71,8 +80,22 @@ public sealed partial class Scene
         if (pace is { } framesPerSecond)
         {
             SlowRevisions++;
-            SlowPace = Math.Max(SlowPace, framesPerSecond);
+            SlowPace = Math.Max(SlowPace, (int)MathF.Ceiling(framesPerSecond * PixelsPerUnitAt(changed)));
         }
+    }
+
+    // What is on a canvas is drawn at the window's scale; what is in the world, at the camera's zoom too.
+    private float PixelsPerUnitAt(Node node)
+    {
+        for (var above = node; above is not null; above = above.Parent)
+        {
+            if (above.IsCanvas)
+            {
+                return PixelsPerUnit;
+            }
+        }
+
+        return PixelsPerUnit * (Camera?.Zoom ?? 1);
     }
 
     /// <summary>

@@ -6,7 +6,10 @@ namespace Manor.Client.World.Home;
 /// </summary>
 internal static class Pacing
 {
-    /// <summary>The farthest, in canvas units, that a slow mover goes between two frames.</summary>
+    /// <summary>
+    /// The farthest that a slow mover goes between two frames, in units drawn one pixel across: the scene scales its paces to
+    /// the window, so that a step is that many pixels long at any size.
+    /// </summary>
     public const float UnitsPerStep = 4;
 
     public const int Slowest = 4;
