@@ -344,7 +344,7 @@ public sealed class PainterTests : Stage
             case 1:
                 node.BringToFront();
                 break;
-            case 2 when node.Get<Image>() is not { IsSolid: true }:
+            case 2:
                 node.Rotation = random.Next(3) * 25;
                 break;
             default:

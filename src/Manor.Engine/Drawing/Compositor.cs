@@ -69,11 +69,17 @@ internal sealed class Compositor : IDisposable
             return;
         }
 
+        paint.Color = new SKColor(key.Tint.R, key.Tint.G, key.Tint.B, op.Alpha);
+        paint.BlendMode = SKBlendMode.SrcOver;
+        if (raster is null && (m.M12 != 0 || m.M21 != 0))
+        {
+            FillTurned(m, key.Width, key.Height, area);
+            return;
+        }
+
         canvas.Save();
         canvas.ClipRect(new SKRect(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y));
         canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
-        paint.Color = new SKColor(key.Tint.R, key.Tint.G, key.Tint.B, op.Alpha);
-        paint.BlendMode = SKBlendMode.SrcOver;
         if (raster is null)
         {
             canvas.DrawRect(0, 0, key.Width, key.Height, paint);
@@ -89,6 +95,45 @@ internal sealed class Compositor : IDisposable
         }
 
         canvas.Restore();
+    }
+
+    /// <summary>
+    /// Fills the pixels of the area whose centres lie in the turned block, a row at a time with the paint as it stands. Skia's
+    /// own fill of a turned shape moves its edges by a pixel where a clip cuts them, so that one pixel would come out one way
+    /// in an area of damage and the other in the whole screen; here each row's span depends on the block alone.
+    /// </summary>
+    private void FillTurned(Matrix3x2 placement, int width, int height, Rect area)
+    {
+        Matrix3x2.Invert(placement, out var inverse);
+        var along = new Vector2(inverse.M11, inverse.M12);
+        for (var y = area.Min.Y; y < area.Max.Y; y++)
+        {
+            // The block's own coordinates of the row's pixel centres are start + x · along.
+            var start = Vector2.Transform(new Vector2(0.5f, y + 0.5f), inverse);
+            var (from, to) = (float.NegativeInfinity, float.PositiveInfinity);
+            Narrow(start.X, along.X, width, ref from, ref to);
+            Narrow(start.Y, along.Y, height, ref from, ref to);
+            var (left, right) = (Math.Max(area.Min.X, MathF.Ceiling(from)), Math.Min(area.Max.X, MathF.Ceiling(to)));
+            if (left < right)
+            {
+                canvas.DrawRect(left, y, right - left, 1, paint);
+            }
+        }
+    }
+
+    /// <summary>Narrows the span of x from <paramref name="from"/> to <paramref name="to"/> to where start + x · along is in [0, size).</summary>
+    private static void Narrow(float start, float along, float size, ref float from, ref float to)
+    {
+        if (along == 0)
+        {
+            to = start >= 0 && start < size ? to : from;
+            return;
+        }
+
+        var (atZero, atSize) = (-start / along, (size - start) / along);
+        (from, to) = along > 0
+            ? (Math.Max(from, atZero), Math.Min(to, atSize))
+            : (Math.Max(from, atSize), Math.Min(to, atZero));
     }
 
     public void Dispose()
