@@ -9,6 +9,7 @@ const string Usage = """
                                                             server's, or those of drawing alone; --long plays ten minutes
            Manor.Tour bench window [--long] --game DIR      the window's figures of another build, published to DIR
            Manor.Tour soak [SEED]                           random input, damaged frames, kills and dropped connections
+           Manor.Tour flood [SECONDS]                       the window's memory and frames while a server floods it (20 s)
     """;
 
 try
@@ -50,6 +51,12 @@ try
             return 0;
         case ["soak", var text] when int.TryParse(text, out var seed):
             Soak(seed);
+            return 0;
+        case ["flood"]:
+            Flood.Run(TimeSpan.FromSeconds(20));
+            return 0;
+        case ["flood", var text] when int.TryParse(text, out var seconds) && seconds is > 0 and <= 600:
+            Flood.Run(TimeSpan.FromSeconds(seconds));
             return 0;
         case [KillTrial.VictimCommand, var folder]:
             KillTrial.BeTheVictim(folder);
