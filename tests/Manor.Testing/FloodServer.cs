@@ -17,7 +17,7 @@ public sealed class FloodServer : IDisposable
     /// <summary>The ordinary answer after a flood: a refusal, which the game shows as a toast with this text.</summary>
     public const string Calm = "洪水已过";
 
-    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly TcpListener listener;
     private readonly CancellationTokenSource stopping = new();
     private readonly byte[] message;
     private readonly TimeSpan lasting;
@@ -29,9 +29,11 @@ public sealed class FloodServer : IDisposable
     /// <param name="messageBytes">The size of each flooding message.</param>
     /// <param name="lasting">How long each connection is flooded.</param>
     /// <param name="messages">How many messages each connection is sent at most.</param>
-    public FloodServer(int messageBytes, TimeSpan lasting, int messages = int.MaxValue)
+    /// <param name="port">The port on loopback; any free one for 0.</param>
+    public FloodServer(int messageBytes, TimeSpan lasting, int messages = int.MaxValue, int port = 0)
     {
         (message, this.lasting, this.messages) = (Flood(messageBytes), lasting, messages);
+        listener = new TcpListener(IPAddress.Loopback, port);
         listener.Start();
         accepting = AcceptAsync();
     }

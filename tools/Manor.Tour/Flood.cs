@@ -15,6 +15,18 @@ internal static class Flood
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(8);
     private static readonly TimeSpan Afterwards = TimeSpan.FromSeconds(15);
 
+    /// <summary>Floods whatever connects to the port, for a game started by hand, and ends a minute after the flood.</summary>
+    public static void Serve(int port, TimeSpan lasting)
+    {
+        using var server = new FloodServer(NetworkSocketConnector.LargestMessage, lasting, port: port);
+        Console.WriteLine($"flooding each connection to {server.Address} for {lasting.TotalSeconds:0} s; try --server {server.Address} --api http://127.0.0.1:9/");
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed < lasting + TimeSpan.FromMinutes(1);)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(2));
+            Console.WriteLine($"{clock.Elapsed.TotalSeconds,5:0} s: taken {server.MessagesTaken} messages ({server.BytesTaken / Megabyte:0} MB) in {server.Connections} connection(s)");
+        }
+    }
+
     /// <summary>Plays on the display that DISPLAY names.</summary>
     public static void Run(TimeSpan lasting)
     {

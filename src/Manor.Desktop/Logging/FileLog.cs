@@ -28,10 +28,7 @@ internal sealed class FileLog : ILogSink, IDisposable
         writing = Task.Run(() => WriteAllAsync(folder, echo));
     }
 
-    /// <remarks>A long line is cut here, before the repeat filter holds it: a line may carry a whole message from the server,
-    /// and those that came in the last second are held at once.</remarks>
-    public void Write(LogLevel level, string line) =>
-        repeats.Write(level, line.Length > LongestLine ? string.Concat(line.AsSpan(0, LongestLine), "…") : line);
+    public void Write(LogLevel level, string line) => repeats.Write(level, line);
 
     public void Dispose()
     {
@@ -60,7 +57,8 @@ internal sealed class FileLog : ILogSink, IDisposable
             retainedFileCountLimit: FilesKept).CreateLogger();
         await foreach (var (time, level, line) in backlog.Reader.ReadAllAsync())
         {
-            var text = string.Create(CultureInfo.InvariantCulture, $"{time.ToLocalTime():yyyy-MM-dd HH:mm:ss.fff} [{level}] {line}");
+            var shown = line.Length > LongestLine ? $"{line[..LongestLine]}…" : line;
+            var text = string.Create(CultureInfo.InvariantCulture, $"{time.ToLocalTime():yyyy-MM-dd HH:mm:ss.fff} [{level}] {shown}");
             files.Information("{Line}", text);
             echo?.WriteLine(text);
         }
