@@ -95,14 +95,14 @@ public sealed class SocketFloodTests
         }
     }
 
-    // The value once it has not changed for half a second, or after ten seconds.
+    // The value once it has begun to grow and then not changed for half a second, or after ten seconds.
     private static long Settle(Func<long> read)
     {
         var (last, since, patience) = (read(), Stopwatch.StartNew(), Stopwatch.StartNew());
         while (since.Elapsed < TimeSpan.FromMilliseconds(500) && patience.Elapsed < TimeSpan.FromSeconds(10))
         {
             Thread.Sleep(50);
-            if (read() is var now && now != last)
+            if (read() is var now && (now != last || now == 0))
             {
                 (last, since) = (now, Stopwatch.StartNew());
             }
