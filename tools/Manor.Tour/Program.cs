@@ -9,6 +9,8 @@ const string Usage = """
                                                             server's, or those of drawing alone; --long plays ten minutes
            Manor.Tour bench window [--long] --game DIR      the window's figures of another build, published to DIR
            Manor.Tour soak [SEED]                           random input, damaged frames, kills and dropped connections
+           Manor.Tour flood [SECONDS]                       the window's memory and frames while a server floods it (20 s)
+           Manor.Tour flood serve PORT [SECONDS]            only the flooding server, on loopback, for a game run by hand
     """;
 
 try
@@ -51,6 +53,13 @@ try
         case ["soak", var text] when int.TryParse(text, out var seed):
             Soak(seed);
             return 0;
+        case ["flood", .. var rest] when FloodSeconds(rest) is { } lasting:
+            Flood.Run(lasting);
+            return 0;
+        case ["flood", "serve", var text, .. var rest] when int.TryParse(text, out var port) && port is > 0 and < 65536
+            && FloodSeconds(rest) is { } lasting:
+            Flood.Serve(port, lasting);
+            return 0;
         case [KillTrial.VictimCommand, var folder]:
             KillTrial.BeTheVictim(folder);
             return 0;
@@ -74,3 +83,11 @@ static void Soak(int seed)
     Console.WriteLine("kills: " + KillTrial.Run(seed, kills: 50));
     Console.WriteLine("drops: " + DropTrial.Run(seed, drops: 50));
 }
+
+// Twenty seconds unless told, and never more than ten minutes.
+static TimeSpan? FloodSeconds(string[] rest) => rest switch
+{
+    [] => TimeSpan.FromSeconds(20),
+    [var text] when int.TryParse(text, out var seconds) && seconds is > 0 and <= 600 => TimeSpan.FromSeconds(seconds),
+    _ => null,
+};
