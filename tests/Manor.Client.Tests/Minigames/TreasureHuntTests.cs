@@ -90,6 +90,22 @@ public sealed class TreasureHuntTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_before_the_period_has_come_buys_nothing_and_asks_for_it_again()
+    {
+        game.Tap("btn_drdb");
+        game.Wire.Delay("ExploreRound_getRemainTimes");
+        var dialog = game.Tap("摩登城市").Panel<PaneldbTips>();
+
+        Assert.Equal("正在读取本期，请稍候", game.Tap("btn_1").Toasts[^1]);
+        game.Wire.Release();
+        game.Frames(3);
+
+        Assert.Equal((0, 2), (game.Wire.CountOf("ExploreRound_spin"), game.Wire.CountOf("ExploreRound_getRemainTimes")));
+        game.Tap("btn_1").Wait(0.5f);
+        Assert.Equal(dialog.AddData!.period_index, (int)Assert.Single(game.Wire.Served("ExploreRound_spin"))["period_index"]!);
+    }
+
+    [Fact]
     public void A_purchase_after_another_window_bought_out_the_period_on_show_buys_nothing_and_shows_the_next()
     {
         var other = world.Play("landowner");

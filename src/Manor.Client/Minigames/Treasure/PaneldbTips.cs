@@ -13,6 +13,7 @@ public sealed partial class PaneldbTips : UIBase
     /// the second of a double tap on the last shares, was aimed at the period before.
     /// </summary>
     private const double Glance = 1;
+
     private static readonly double[] PresetFractions = [0.1, 0.3, 0.6];
 
     /// <summary>The shares to buy.</summary>
@@ -205,9 +206,11 @@ public sealed partial class PaneldbTips : UIBase
             return;
         }
 
+        // Nothing on show is a period yet: its answer is on the way, or was lost, so it is asked for again.
         if (AddData is not { } shown)
         {
             TipsHelper.Toast("正在读取本期，请稍候");
+            GetRoomData(AddRoomIndex);
             return;
         }
 
