@@ -47,6 +47,23 @@ public sealed class FriendsTests : IDisposable
     }
 
     [Fact]
+    public void A_head_that_claims_millions_of_pixels_is_kept_at_the_size_it_is_drawn()
+    {
+        var huge = TestPictures.Png(2048, 2048);
+        world.Network.Intercept = request => request.RequestUri!.AbsolutePath.StartsWith("/heads/", StringComparison.Ordinal)
+            ? new HttpResponseMessage { Content = new ByteArrayContent(huge) }
+            : null;
+        var game = world.Play("landowner").Tap("Tog4").Tap("btn_ckhy");
+        game.Panel<PanelCKHY>();
+
+        var heads = game.Run(() => game.Shown<Cell_ckhy>().SelectMany(row => row.Node.GetInChildren<Image>())
+            .Select(image => image.Sprite).Where(sprite => sprite?.Name.StartsWith("http", StringComparison.Ordinal) == true)
+            .ToList());
+        Assert.NotEmpty(heads);
+        Assert.All(heads, head => Assert.Equal(new Vector2(256, 256), head!.Size));
+    }
+
+    [Fact]
     public void Vip_is_bought_only_with_enough_gems()
     {
         var poor = world.Play("ann").Tap("btn_hy_vip").Tap("btn_1");
