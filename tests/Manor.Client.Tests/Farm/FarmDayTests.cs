@@ -97,8 +97,11 @@ public sealed class FarmDayTests : IDisposable
         Assert.DoesNotContain($"x{price}", game.Texts());
         Assert.Equal(1, game.Wire.CountOf("BuildingController_startUpgrade"));
 
+        // Nor does one made as the next price appears, before the player could have seen it.
         game.Wire.Release();
-        game.Until(() => game.Texts().Contains($"x{nextPrice}")).Tap("btn_sj").Wait(1);
+        game.Until(() => game.Texts().Contains($"x{nextPrice}")).Tap("btn_sj");
+        Assert.Equal(1, game.Wire.CountOf("BuildingController_startUpgrade"));
+        game.Wait(1).Tap("btn_sj").Wait(1);
         Assert.Equal(2, game.Wire.Served("BuildingController_startUpgrade").Count());
         Assert.Equal(gold - price - nextPrice, game.Player.goldNum);
     }

@@ -7,6 +7,9 @@ public abstract partial class BuildingPanel : UIBase
 {
     protected const string Controller = "BuildingController";
 
+    // A price that has just changed takes no tap for a moment: a tap made before the player could see it was meant for the last.
+    private const double PriceSettles = 0.5;
+
     private static readonly Wait Second = Wait.Seconds(1);
 
     private long LostTime;
@@ -16,6 +19,7 @@ public abstract partial class BuildingPanel : UIBase
     // Whether the last status answer still tells how the building stands. It stops doing so when its upgrade's countdown ends
     // and when the screen is shown again, and a tap buys nothing until the next answer has shown its price.
     private bool isCurrent;
+    private double priceChangedAt = double.NegativeInfinity;
 
     /// <summary>One of the <see cref="BuildingTypes"/>.</summary>
     protected int Index { get; }
@@ -73,7 +77,13 @@ public abstract partial class BuildingPanel : UIBase
 
     private void ChangeLvShow()
     {
-        text_UpLvGoldNum.Text = IsFullLevel ? FullLevelPrice : NextRow is { } next ? "x" + next.Consume.Plain() : "--";
+        var price = IsFullLevel ? FullLevelPrice : NextRow is { } next ? "x" + next.Consume.Plain() : "--";
+        if (text_UpLvGoldNum.Text is { Length: > 0 } shown && shown != price)
+        {
+            priceChangedAt = Game.Time.RealNow;
+        }
+
+        text_UpLvGoldNum.Text = price;
         upgradeButton.Restyle(IsFullLevel ? "满级" : IsUpgrading ? "升级中" : "升级", IsFullLevel || IsUpgrading ? Tone.Grey : Tone.Amber);
     }
 
@@ -100,9 +110,9 @@ public abstract partial class BuildingPanel : UIBase
         {
             TipsHelper.Toast("当前建筑等级已满!!");
         }
-        else if (!isCurrent)
+        else if (!isCurrent || Game.Time.RealNow - priceChangedAt < PriceSettles)
         {
-            // The price on screen may be the last level's: the answer on its way redraws it.
+            // The price on screen may be the last level's, and the answer on its way redraws it; or it has only just changed.
         }
         else if (IsUpgrading)
         {
