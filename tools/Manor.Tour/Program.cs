@@ -9,6 +9,8 @@ const string Usage = """
                                                             server's, or those of drawing alone; --long plays ten minutes
            Manor.Tour bench window [--long] --game DIR      the window's figures of another build, published to DIR
            Manor.Tour soak [SEED]                           random input, damaged frames, kills and dropped connections
+           Manor.Tour hostile-heads DIR [MINUTES]           a local server in DIR whose friends' heads claim millions of
+                                                            pixels, for the window's --server and --api; for 10 minutes
     """;
 
 try
@@ -50,6 +52,12 @@ try
             return 0;
         case ["soak", var text] when int.TryParse(text, out var seed):
             Soak(seed);
+            return 0;
+        case ["hostile-heads", var folder]:
+            await HostileHeads.Serve(folder, TimeSpan.FromMinutes(10));
+            return 0;
+        case ["hostile-heads", var folder, var text] when int.TryParse(text, out var minutes) && minutes > 0:
+            await HostileHeads.Serve(folder, TimeSpan.FromMinutes(minutes));
             return 0;
         case [KillTrial.VictimCommand, var folder]:
             KillTrial.BeTheVictim(folder);
