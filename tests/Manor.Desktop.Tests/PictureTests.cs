@@ -11,6 +11,9 @@ public sealed class PictureTests : IDisposable
     private readonly HostilePictureHost host = new();
     private readonly HttpClient http = PictureClient.Create();
     private readonly FakeTimeProvider clock = new();
+    private readonly PictureDownload downloads;
+
+    public PictureTests() => downloads = new PictureDownload(http, clock);
 
     public void Dispose()
     {
@@ -61,7 +64,7 @@ public sealed class PictureTests : IDisposable
     [Fact]
     public async Task A_host_that_sends_a_byte_at_a_time_is_given_up_after_a_while()
     {
-        var fetch = PictureDownload.Fetch(http, host.Address + "/drip", 256, clock);
+        var fetch = downloads.Fetch(host.Address + "/drip", 256);
         await Task.Delay(500);
         Assert.False(fetch.IsCompleted);
         clock.Advance(TimeSpan.FromSeconds(16));
@@ -70,5 +73,5 @@ public sealed class PictureTests : IDisposable
     }
 
     private Task<(Engine.Drawing.Sprite? Picture, string? Failure)> Fetch(string path, int mostSide = 256) =>
-        PictureDownload.Fetch(http, host.Address + path, mostSide, clock).WaitAsync(TimeSpan.FromSeconds(20));
+        downloads.Fetch(host.Address + path, mostSide).WaitAsync(TimeSpan.FromSeconds(20));
 }

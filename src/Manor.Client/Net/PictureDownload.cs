@@ -7,7 +7,8 @@ namespace Manor.Client.Net;
 /// only so much: a few redirects, each to a web address, a body of a bounded size and a bounded time, decoded no larger than
 /// asked. The request says nothing of the player: it carries no cookie, no token and no name of the game.
 /// </summary>
-public static class PictureDownload
+/// <param name="http">A client that follows no redirect and keeps no cookies itself (<see cref="Engine.Hosting.GameHost.Pictures"/>).</param>
+public sealed class PictureDownload(HttpClient http, TimeProvider clock)
 {
     /// <summary>A head is a few kilobytes, a card's picture a few dozen.</summary>
     public const int LargestFile = 1 << 20;
@@ -17,24 +18,23 @@ public static class PictureDownload
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
 
     // A list of heads asks for them all at once; decoding two at a time keeps what they take while they are whole small.
-    private static readonly SemaphoreSlim Decoding = new(2);
+    private readonly SemaphoreSlim decoding = new(2);
 
     /// <summary>The picture, no longer than <paramref name="mostSide"/> pixels either way; or nothing, and why.</summary>
-    /// <param name="http">A client that follows no redirect and keeps no cookies itself (<see cref="Engine.Hosting.GameHost.Pictures"/>).</param>
-    public static async Task<(Sprite? Picture, string? Failure)> Fetch(HttpClient http, string address, int mostSide, TimeProvider clock)
+    public async Task<(Sprite? Picture, string? Failure)> Fetch(string address, int mostSide)
     {
         using var patience = new CancellationTokenSource(Patience, clock);
         try
         {
-            var file = await Read(http, address, patience.Token).ConfigureAwait(false);
-            await Decoding.WaitAsync(patience.Token).ConfigureAwait(false);
+            var file = await Read(address, patience.Token).ConfigureAwait(false);
+            await decoding.WaitAsync(patience.Token).ConfigureAwait(false);
             try
             {
                 return Sprite.Decode(file, address, mostSide) is { } picture ? (picture, null) : (null, "not a picture of a sane size");
             }
             finally
             {
-                Decoding.Release();
+                decoding.Release();
             }
         }
         catch (Exception exception)
@@ -45,7 +45,7 @@ public static class PictureDownload
 
     private static bool IsWeb(Uri uri) => uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps;
 
-    private static async Task<byte[]> Read(HttpClient http, string address, CancellationToken patience)
+    private async Task<byte[]> Read(string address, CancellationToken patience)
     {
         var next = new Uri(address, UriKind.Absolute);
         for (var redirects = 0; ; redirects++)

@@ -20,6 +20,7 @@ public sealed class IconHelper : BaseManager<IconHelper>
 
     // A page of rows may ask for one head many times before it has come: it is fetched once.
     private readonly Dictionary<(string, int), Task<(Sprite? Picture, string? Failure)>> fetching = [];
+    private readonly PictureDownload downloads = new(Game.Host.Pictures, Game.Host.Clock);
 
     private static string ImagesFolder => Game.Host.DataFolder + "/Images";
 
@@ -77,7 +78,7 @@ public sealed class IconHelper : BaseManager<IconHelper>
             {
                 if (!fetching.TryGetValue((Path, side), out var download))
                 {
-                    fetching[(Path, side)] = download = PictureDownload.Fetch(Game.Host.Pictures, Path, side, Game.Host.Clock);
+                    fetching[(Path, side)] = download = downloads.Fetch(Path, side);
                 }
 
                 yield return Wait.For(download);
@@ -92,7 +93,8 @@ public sealed class IconHelper : BaseManager<IconHelper>
 
             if (sprite is null)
             {
-                Log.Warning($"加载图片失败!! {failure}");
+                Log.Info("图片没有加载: " + failure);
+                Log.Warning("加载图片失败!!");
                 yield break;
             }
         }

@@ -16,6 +16,7 @@ internal static class PictureClient
         ConnectTimeout = TimeSpan.FromSeconds(10),
         MaxResponseHeadersLength = 16,
         MaxResponseDrainSize = 0,
+        ActivityHeadersPropagator = null,
     })
     {
         Timeout = TimeSpan.FromSeconds(15),
