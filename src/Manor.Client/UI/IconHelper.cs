@@ -168,6 +168,12 @@ public sealed class IconHelper : BaseManager<IconHelper>
 
     private void LoadInto(Image image, string reference, Action<Sprite>? shown)
     {
+        // A row that now shows another record lets the last one's head go, so that a head that never comes leaves the default.
+        if (wanted.TryGetValue(image, out var before) && before != reference)
+        {
+            image.Sprite = null;
+        }
+
         wanted.AddOrUpdate(image, reference);
         MonoMgr.GetInstance.StartCoroutine(LoadAsyHead(reference, sprite =>
         {

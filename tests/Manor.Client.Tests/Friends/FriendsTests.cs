@@ -1,3 +1,4 @@
+using System.Net;
 using Manor.Client.Screens.Social.Friends;
 using Manor.Client.Screens.Social.Sharing;
 using Manor.Client.Screens.Social.Vip;
@@ -47,20 +48,26 @@ public sealed class FriendsTests : IDisposable
     }
 
     [Fact]
-    public void A_head_that_claims_millions_of_pixels_is_kept_at_the_size_it_is_drawn()
+    public void A_head_is_kept_at_the_size_it_is_drawn_and_a_row_never_shows_another_friends_head()
     {
+        // Every other head is missing; the rest claim millions of pixels.
         var huge = TestPictures.Png(2048, 2048);
-        world.Network.Intercept = request => request.RequestUri!.AbsolutePath.StartsWith("/heads/", StringComparison.Ordinal)
-            ? new HttpResponseMessage { Content = new ByteArrayContent(huge) }
+        world.Network.Intercept = request => request.RequestUri!.AbsolutePath is ['/', 'h', 'e', 'a', 'd', 's', '/', .. var file]
+            ? file.Contains('1', StringComparison.Ordinal) || file.Contains('3', StringComparison.Ordinal)
+                ? new HttpResponseMessage(HttpStatusCode.NotFound)
+                : new HttpResponseMessage { Content = new ByteArrayContent(huge) }
             : null;
         var game = world.Play("landowner").Tap("Tog4").Tap("btn_ckhy");
-        game.Panel<PanelCKHY>();
+        var list = game.Shown<SvPageTool_ckhy>().Single();
+        game.Scroll(list, 40);
 
-        var heads = game.Run(() => game.Shown<Cell_ckhy>().SelectMany(row => row.Node.GetInChildren<Image>())
-            .Select(image => image.Sprite).Where(sprite => sprite?.Name.StartsWith("http", StringComparison.Ordinal) == true)
-            .ToList());
-        Assert.NotEmpty(heads);
-        Assert.All(heads, head => Assert.Equal(new Vector2(256, 256), head!.Size));
+        var rows = game.Shown<Cell_ckhy>().ConvertAll(row => (
+            Avatar: list.AddDate.Single(friend => game.Texts(row).Contains("UID:" + friend.uuid)).avatar,
+            Head: game.Run(() => row.Node.GetInChildren<Image>().Select(image => image.Sprite)
+                .SingleOrDefault(sprite => sprite?.Name.StartsWith("http", StringComparison.Ordinal) == true))));
+        Assert.Contains(rows, row => row.Head is null);
+        Assert.Contains(rows, row => row.Head is not null);
+        Assert.All(rows, row => Assert.True(row.Head is null || (row.Head.Name == row.Avatar && row.Head.Size == new Vector2(256))));
     }
 
     [Fact]
