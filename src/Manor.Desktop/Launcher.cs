@@ -94,6 +94,7 @@ internal static class Launcher
             Secrets = secrets,
             Sockets = new NetworkSocketConnector(),
             Http = backend.Http,
+            Pictures = backend.Pictures,
             Java = new StandInHost(),
         });
         preparing.Join();

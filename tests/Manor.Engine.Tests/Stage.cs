@@ -31,6 +31,7 @@ public abstract class Stage : IDisposable
             Secrets = Device,
             Sockets = new NetworkSocketConnector(),
             Http = new HttpClient(),
+            Pictures = new HttpClient(),
             Java = new StandInHost(),
         });
         Game.Scene.Root.With(Screen);

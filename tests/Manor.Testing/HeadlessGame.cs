@@ -158,6 +158,7 @@ public sealed partial class HeadlessGame
             Secrets = Device,
             Sockets = Wire,
             Http = new HttpClient(World.Network, disposeHandler: false),
+            Pictures = new HttpClient(World.Network, disposeHandler: false),
             Java = new StandInHost(),
         });
         game.Mixer.Started += clip => Sounds.Add(clip.Name);

@@ -11,6 +11,8 @@ const string Usage = """
            Manor.Tour soak [SEED]                           random input, damaged frames, kills and dropped connections
            Manor.Tour flood [SECONDS]                       the window's memory and frames while a server floods it (20 s)
            Manor.Tour flood serve PORT [SECONDS]            only the flooding server, on loopback, for a game run by hand
+           Manor.Tour hostile-heads DIR [MINUTES]           a local server in DIR whose friends' heads claim millions of
+                                                            pixels, for the window's --server and --api; for 10 minutes
     """;
 
 try
@@ -59,6 +61,12 @@ try
         case ["flood", "serve", var text, .. var rest] when int.TryParse(text, out var port) && port is > 0 and < 65536
             && FloodSeconds(rest) is { } lasting:
             Flood.Serve(port, lasting);
+            return 0;
+        case ["hostile-heads", var folder]:
+            await HostileHeads.Serve(folder, TimeSpan.FromMinutes(10));
+            return 0;
+        case ["hostile-heads", var folder, var text] when int.TryParse(text, out var minutes) && minutes > 0:
+            await HostileHeads.Serve(folder, TimeSpan.FromMinutes(minutes));
             return 0;
         case [KillTrial.VictimCommand, var folder]:
             KillTrial.BeTheVictim(folder);

@@ -50,18 +50,31 @@ public sealed partial class WsCallBackDate
             Panel<PanelSell_Item>()?.ShowBonus();
         }
 
-        BuildingPanel? panel = status.building_type switch
-        {
-            BuildingTypes.Home => Panel<PanelJY_SJ>(),
-            BuildingTypes.CowShed => Panel<PanelJY_NP>(),
-            BuildingTypes.SheepPen => Panel<PanelJY_YJ>(),
-            BuildingTypes.ChickenCoop => Panel<PanelJY_JS>(),
-            _ => null,
-        };
-        if (panel is not null)
+        if (BuildingScreen(status.building_type) is { } panel)
         {
             Log.Error($"查询获得升级时间{status.upgrade_end_time}");
             panel.AddInfo(status);
         }
     }
+
+    // A refused upgrade was priced by a level that has passed, or by gold that is not there: the screen draws the building anew.
+    private static void RefuseUpgrade()
+    {
+        for (var type = BuildingTypes.Home; type <= BuildingTypes.ChickenCoop; type++)
+        {
+            if (BuildingScreen(type) is { IsShown: true } panel)
+            {
+                panel.AskAgain();
+            }
+        }
+    }
+
+    private static BuildingPanel? BuildingScreen(int type) => type switch
+    {
+        BuildingTypes.Home => Panel<PanelJY_SJ>(),
+        BuildingTypes.CowShed => Panel<PanelJY_NP>(),
+        BuildingTypes.SheepPen => Panel<PanelJY_YJ>(),
+        BuildingTypes.ChickenCoop => Panel<PanelJY_JS>(),
+        _ => null,
+    };
 }

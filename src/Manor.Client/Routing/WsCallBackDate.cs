@@ -113,6 +113,9 @@ public sealed partial class WsCallBackDate : BaseManager<WsCallBackDate>
             case "Store_wheel" or "Store_advWheel":
                 Panel<Minigames.Wheel.PanelDzp>()?.StartOver();
                 break;
+            case "BuildingController_startUpgrade":
+                RefuseUpgrade();
+                break;
             case "BuildingController_buyComb":
                 Panel<Screens.Home.Reserves.PanelJY_FC>()?.RefusePurchase();
                 break;

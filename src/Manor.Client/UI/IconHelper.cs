@@ -9,9 +9,18 @@ public sealed class IconHelper : BaseManager<IconHelper>
     private const string HeadFile = "/head1001.jpg";
     private const int MostRemembered = 128;
 
+    // Pixels on the longer side: the largest head is drawn 190 units wide, and the card's QR picture 320, so these leave room
+    // for a window larger than the canvas. A head costs a quarter of a megabyte at most, the whole cache 32.
+    private const int HeadSide = 256;
+    private const int PictureSide = 512;
+
     // Lists show the same few heads again and again; and a recycled row must not get the head that its last record asked for.
-    private readonly Dictionary<string, Sprite> remembered = [];
+    private readonly Dictionary<(string, int), Sprite> remembered = [];
     private readonly ConditionalWeakTable<Image, string> wanted = [];
+
+    // A page of rows may ask for one head many times before it has come: it is fetched once.
+    private readonly Dictionary<(string, int), Task<(Sprite? Picture, string? Failure)>> fetching = [];
+    private readonly PictureDownload downloads = new(Game.Host.Pictures, Game.Host.Clock);
 
     private static string ImagesFolder => Game.Host.DataFolder + "/Images";
 
@@ -46,13 +55,15 @@ public sealed class IconHelper : BaseManager<IconHelper>
         LoadInto(headIcon, headUrl, fromWeb ? SaveHeadIocn : null);
     }
 
+    /// <summary>Another picture named by a web address, such as the card's QR picture.</summary>
     public void SetHeadImage(string? headUrl, Action<Sprite?> callback) =>
-        MonoMgr.GetInstance.StartCoroutine(LoadAsyHead(headUrl, callback));
+        MonoMgr.GetInstance.StartCoroutine(LoadAsyHead(headUrl, callback, PictureSide));
 
     public void SetHeadImage(string? headUrl, Image sr) => LoadInto(sr, headUrl ?? "", null);
 
     /// <summary>Calls back with the picture, or with nothing for an empty reference. A failed load does not call back.</summary>
-    public IEnumerator LoadAsyHead(string? Path, Action<Sprite?> callback)
+    /// <param name="side">The most pixels that the picture is decoded at on its longer side.</param>
+    public IEnumerator LoadAsyHead(string? Path, Action<Sprite?> callback, int side = HeadSide)
     {
         if (string.IsNullOrWhiteSpace(Path))
         {
@@ -60,17 +71,32 @@ public sealed class IconHelper : BaseManager<IconHelper>
             yield break;
         }
 
-        if (!remembered.TryGetValue(Path, out var sprite))
+        if (!remembered.TryGetValue((Path, side), out var sprite))
         {
-            var download = IsWebAddress(Path) ? ServerHelper.Fetch(Path) : null;
-            yield return download is null ? null : Wait.For(download);
-            sprite = remembered.GetValueOrDefault(Path) ?? Decode(Path, download is null ? ReadLocal(Path) : download.Outcome().Body);
-        }
+            string? failure;
+            if (IsWebAddress(Path))
+            {
+                if (!fetching.TryGetValue((Path, side), out var download))
+                {
+                    fetching[(Path, side)] = download = downloads.Fetch(Path, side);
+                }
 
-        if (sprite is null)
-        {
-            Log.Warning("加载图片失败!!");
-            yield break;
+                yield return Wait.For(download);
+                fetching.Remove((Path, side));
+                (sprite, failure) = download.Outcome();
+                sprite = Remember(Path, side, sprite);
+            }
+            else
+            {
+                (sprite, failure) = (ReadLocal(Path) is { } file ? Sprite.Decode(file, Path, side) : null, "no such picture");
+            }
+
+            if (sprite is null)
+            {
+                Log.Info("图片没有加载: " + failure);
+                Log.Warning("加载图片失败!!");
+                yield break;
+            }
         }
 
         callback(sprite);
@@ -109,7 +135,9 @@ public sealed class IconHelper : BaseManager<IconHelper>
         {
             var folder = Path.GetFullPath(ImagesFolder) + Path.DirectorySeparatorChar;
             var file = Path.GetFullPath(reference, folder);
-            return file.StartsWith(folder, StringComparison.Ordinal) ? File.ReadAllBytes(file) : null;
+            return file.StartsWith(folder, StringComparison.Ordinal) && new FileInfo(file).Length <= PictureDownload.LargestFile
+                ? File.ReadAllBytes(file)
+                : null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -117,26 +145,37 @@ public sealed class IconHelper : BaseManager<IconHelper>
         }
     }
 
-    private Sprite? Decode(string reference, byte[]? file)
+    // A head fetched again while the first fetch of it was on its way is let go for the first.
+    private Sprite? Remember(string reference, int side, Sprite? sprite)
     {
-        var sprite = file is null ? null : Sprite.Decode(file, reference);
-        if (sprite is not null && IsWebAddress(reference))
+        if (sprite is null)
         {
-            if (remembered.Count >= MostRemembered)
-            {
-                remembered.Clear();
-            }
-
-            remembered[reference] = sprite;
+            return null;
         }
 
-        return sprite;
+        if (remembered.TryGetValue((reference, side), out var first))
+        {
+            return first;
+        }
+
+        if (remembered.Count >= MostRemembered)
+        {
+            remembered.Clear();
+        }
+
+        return remembered[(reference, side)] = sprite;
     }
 
     private void LoadInto(Image image, string reference, Action<Sprite>? shown)
     {
+        // A row that now shows another record lets the last one's head go, so that a head that never comes leaves the default.
+        if (wanted.TryGetValue(image, out var before) && before != reference)
+        {
+            image.Sprite = null;
+        }
+
         wanted.AddOrUpdate(image, reference);
-        SetHeadImage(reference, sprite =>
+        MonoMgr.GetInstance.StartCoroutine(LoadAsyHead(reference, sprite =>
         {
             if (!image.IsDestroyed && wanted.TryGetValue(image, out var latest) && latest == reference)
             {
@@ -146,6 +185,6 @@ public sealed class IconHelper : BaseManager<IconHelper>
                     shown?.Invoke(sprite);
                 }
             }
-        });
+        }));
     }
 }

@@ -42,6 +42,9 @@ internal sealed class Backend : IDisposable
         MaxResponseContentBufferSize = LargestDownload,
     };
 
+    /// <summary>For heads and other pictures that the server names.</summary>
+    public HttpClient Pictures { get; } = PictureClient.Create();
+
     /// <summary>Starts the local server, if there is to be one, from the main thread.</summary>
     public void Start()
     {
@@ -62,6 +65,7 @@ internal sealed class Backend : IDisposable
     public void Dispose()
     {
         Http.Dispose();
+        Pictures.Dispose();
         server?.Dispose();
         listener?.Dispose();
     }

@@ -24,5 +24,11 @@ public sealed record GameHost
     public required ISecretStore Secrets { get; init; }
     public required ISocketConnector Sockets { get; init; }
     public required HttpClient Http { get; init; }
+
+    /// <summary>
+    /// For pictures from addresses that anyone may have named. It must follow no redirect and keep no cookies: the game follows
+    /// a few redirects itself, and tells the hosts of pictures nothing of the player.
+    /// </summary>
+    public required HttpClient Pictures { get; init; }
     public required IJavaBridge Java { get; init; }
 }

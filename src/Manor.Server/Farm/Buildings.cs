@@ -39,10 +39,13 @@ internal sealed class Buildings(World world)
             ?? new Building(type, 1, 0, 0);
     }
 
-    public void StartUpgrade(long playerId, int type)
+    /// <param name="shownLevel">The level whose price the player saw. An upgrade that ended meanwhile makes the next one
+    /// dearer than that, so it is refused rather than charged.</param>
+    public void StartUpgrade(long playerId, int type, int? shownLevel = null)
     {
         var building = Of(playerId, type);
         Refusal.If(building.IsUpgrading, "建筑正在升级中");
+        Refusal.If(shownLevel is { } level && level != building.Level, "建筑等级已变化，请查看新的升级费用");
         var next = Catalogue.FindBuilding(type, building.Level + 1) ?? throw new Refusal("当前建筑等级已满");
         world.Ledger.Pay(playerId, ItemIds.Gold, Check.Exact(next.Consume), "farm.upgrade");
 

@@ -55,7 +55,7 @@ internal sealed class FarmArea : Area
 
     private startUpgrade_Data Upgrade(Player player, BuildingRequest request)
     {
-        buildings.StartUpgrade(player.Id, request.building_type);
+        buildings.StartUpgrade(player.Id, request.building_type, request.level);
         return Status(player, request.building_type);
     }
 
@@ -77,7 +77,8 @@ internal sealed class FarmArea : Area
         };
     }
 
-    private sealed record BuildingRequest(int building_type, string item_id = "");
+    /// <param name="level">For an upgrade, the level whose price the player was shown; a client may leave it out.</param>
+    private sealed record BuildingRequest(int building_type, string item_id = "", int? level = null);
 
     private sealed record FeedRequest(int animal_type, string key = "");
 

@@ -91,6 +91,48 @@ public sealed class FarmDayTests : IDisposable
         Assert.Contains("2级", game.Tap("牛棚").Texts());
     }
 
+    [Theory]
+    [InlineData("家园", 1000, 2500)]
+    [InlineData("牛棚", 800, 2000)]
+    [InlineData("羊圈", 600, 1500)]
+    [InlineData("鸡舍", 400, 1000)]
+    public void A_tap_buys_no_upgrade_while_one_runs_nor_as_it_ends_until_the_next_price_is_shown(
+        string building, int price, int nextPrice)
+    {
+        var game = world.Play("newcomer");
+        world.Give(game.Player.uuid, ItemIds.Gold, 10_000);
+        var gold = game.Frames(3).Player.goldNum;
+        game.Tap(building).Tap("btn_sj").Wait(5).Tap("btn_sj");
+        Assert.Equal("建筑正在升级中", game.Toasts[^1]);
+
+        // The answer that tells the new level is slow to come, and the player taps as the countdown ends.
+        game.Wire.Delay("BuildingController_checkUpgradeStatus");
+        game.Until(() => game.Texts().Contains("升级完成"), patience: 25).Tap("btn_sj").Wait(1);
+        Assert.DoesNotContain($"x{price}", game.Texts());
+        Assert.Equal(1, game.Wire.CountOf("BuildingController_startUpgrade"));
+
+        // Nor does one made as the next price appears, before the player could have seen it.
+        game.Wire.Release();
+        game.Until(() => game.Texts().Contains($"x{nextPrice}")).Tap("btn_sj");
+        Assert.Equal(1, game.Wire.CountOf("BuildingController_startUpgrade"));
+        game.Wait(1).Tap("btn_sj").Wait(1);
+        Assert.Equal(2, game.Wire.Served("BuildingController_startUpgrade").Count());
+        Assert.Equal(gold - price - nextPrice, game.Player.goldNum);
+    }
+
+    [Fact]
+    public void A_price_shown_before_another_window_upgraded_is_refused_and_the_screen_shows_the_new_one()
+    {
+        var first = world.Play("newcomer").Tap("牛棚");
+        var gold = first.Player.goldNum;
+        world.Play("newcomer").Tap("牛棚").Tap("btn_sj").Wait(21);
+
+        first.Tap("btn_sj").Wait(1);
+        Assert.Equal("建筑等级已变化，请查看新的升级费用", first.Toasts[^1]);
+        Assert.Subset(first.Texts().ToHashSet(), new HashSet<string> { "2级", "x2000", "升级" });
+        Assert.Equal(gold - 800, first.Player.goldNum);
+    }
+
     [Fact]
     public void A_fragment_extends_a_decoration_and_wearing_it_takes_the_other_off()
     {

@@ -1,3 +1,4 @@
+using System.Net;
 using Manor.Client.Screens.Social.Friends;
 using Manor.Client.Screens.Social.Sharing;
 using Manor.Client.Screens.Social.Vip;
@@ -44,6 +45,29 @@ public sealed class FriendsTests : IDisposable
         Assert.Equal(firstPage, Listed());
 
         List<string> Listed() => list.AddDate.ConvertAll(friend => friend.uuid);
+    }
+
+    [Fact]
+    public void A_head_is_kept_at_the_size_it_is_drawn_and_a_row_never_shows_another_friends_head()
+    {
+        // Every other head is missing; the rest claim millions of pixels.
+        var huge = TestPictures.Png(2048, 2048);
+        world.Network.Intercept = request => request.RequestUri!.AbsolutePath is ['/', 'h', 'e', 'a', 'd', 's', '/', .. var file]
+            ? file.Contains('1', StringComparison.Ordinal) || file.Contains('3', StringComparison.Ordinal)
+                ? new HttpResponseMessage(HttpStatusCode.NotFound)
+                : new HttpResponseMessage { Content = new ByteArrayContent(huge) }
+            : null;
+        var game = world.Play("landowner").Tap("Tog4").Tap("btn_ckhy");
+        var list = game.Shown<SvPageTool_ckhy>().Single();
+        game.Scroll(list, 40);
+
+        var rows = game.Shown<Cell_ckhy>().ConvertAll(row => (
+            Avatar: list.AddDate.Single(friend => game.Texts(row).Contains("UID:" + friend.uuid)).avatar,
+            Head: game.Run(() => row.Node.GetInChildren<Image>().Select(image => image.Sprite)
+                .SingleOrDefault(sprite => sprite?.Name.StartsWith("http", StringComparison.Ordinal) == true))));
+        Assert.Contains(rows, row => row.Head is null);
+        Assert.Contains(rows, row => row.Head is not null);
+        Assert.All(rows, row => Assert.True(row.Head is null || (row.Head.Name == row.Avatar && row.Head.Size == new Vector2(256))));
     }
 
     [Fact]

@@ -34,6 +34,20 @@ public sealed class FarmTests : IDisposable
     }
 
     [Fact]
+    public void An_upgrade_that_names_the_level_it_was_priced_at_is_refused_once_the_level_has_moved_on()
+    {
+        var player = server.Login("newcomer");
+        var gold = player.Gold;
+        player.Ask(Farm, "startUpgrade", new { building_type = 2, level = 1 });
+        server.Advance(TimeSpan.FromSeconds(21));
+
+        Assert.Equal("建筑等级已变化，请查看新的升级费用", player.Refused(Farm, "startUpgrade", new { building_type = 2, level = 1 }));
+        Assert.Equal((2, gold - 800), (CowShed(player).level, player.Gold));
+        player.Ask(Farm, "startUpgrade", new { building_type = 2, level = 2 });
+        Assert.Equal(gold - 2800, player.Gold);
+    }
+
+    [Fact]
     public void A_feed_takes_a_fresh_key_and_five_are_a_days_worth()
     {
         var player = server.Login("newcomer");

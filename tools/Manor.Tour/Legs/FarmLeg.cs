@@ -21,6 +21,13 @@ public sealed class FarmLeg : Leg
         tour.Stop<PanelJY_YJ>(game.Tap("btn_ESC").Tap("羊圈"));
         tour.Stop<PanelJY_JS>(game.Tap("btn_ESC").Tap("鸡舍"));
         tour.Stop<PanelJY_NP>(game.Tap("btn_ESC").Tap("牛棚"));
+        tour.Stop<PanelJY_NP>(game.Tap("btn_sj"), "upgrading");
+
+        // The moment between the countdown's end and the answer with the next level's price, which a slow server draws out.
+        game.Wire.Delay("BuildingController_checkUpgradeStatus");
+        tour.Stop<PanelJY_NP>(game.Skip(TimeSpan.FromMinutes(31)), "upgrade-ended", settle: 1.5f);
+        game.Wire.Release();
+        tour.Stop<PanelJY_NP>(game, "upgraded", settle: 1.5f);
         tour.Stop<AdSheet>(game.Tap("btn_wy"));
         tour.Stop<PanelJY_ZX>(Accept(game).Tap("btn_zx"));
 
