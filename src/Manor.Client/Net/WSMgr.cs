@@ -36,8 +36,9 @@ public sealed partial class WSMgr : BaseMangerMono<WSMgr>
     private bool isLoggedIn;
     private bool wantsSession;
 
-    // Whether some login of this run has been answered, so that the next one is a login again.
+    // Whether the line was lost while logged in, so that the next login is a login again; and how many logins were accepted.
     private bool wasLoggedIn;
+    private int loginsAccepted;
 
     // When the first frame left since the last one came in, and whether the line is in doubt for the silence since.
     private double? sentSinceHeard;
@@ -91,6 +92,16 @@ public sealed partial class WSMgr : BaseMangerMono<WSMgr>
         {
             connection.asked = outer;
         }
+    }
+
+    /// <summary>
+    /// An occasion that lasts as long as the present login. What the server showed on it, such as a treasure room's period,
+    /// may have moved on by the next, while nothing came to say so.
+    /// </summary>
+    public Occasion ThisLogin(string whenPassed)
+    {
+        var login = loginsAccepted;
+        return new Occasion(() => login == loginsAccepted, whenPassed);
     }
 
     public void SendMsg(string request) => SendMsg(request, OutgoingRequest.ExtOf(request), belongsTo: null);
@@ -416,6 +427,7 @@ public sealed partial class WSMgr : BaseMangerMono<WSMgr>
             if (isLoggedIn)
             {
                 loginPause.Accepted();
+                loginsAccepted++;
             }
             else if (answer.message != Refusals.WrongToken)
             {

@@ -6,6 +6,9 @@ namespace Manor.Client.Minigames.Treasure;
 /// <summary>One room: its prize, how far its period has sold, and the purchase of shares.</summary>
 public sealed partial class PaneldbTips : UIBase
 {
+    /// <summary>What the player hears of a purchase that waited for the connection, since the period it was for may be over.</summary>
+    public const string PeriodMayHaveMoved = "网络中断，本期可能已有变化，购买未送出";
+
     private const int UsualPreset = 2;
     private static readonly double[] PresetFractions = [0.1, 0.3, 0.6];
 
@@ -29,8 +32,10 @@ public sealed partial class PaneldbTips : UIBase
 
     public static void GetRoomData(int RoomIndex) => WSMgr.Send("ExploreRound", "getRemainTimes", new { exp_type = RoomIndex });
 
+    /// <summary>Shares of the period that the room showed: a purchase that waits for another login would land in whichever runs then.</summary>
     public static void GetExploreRound_spin(int RoomIndex, int CurrentNum) =>
-        WSMgr.Send("ExploreRound", "spin", new { exp_type = Math.Clamp(RoomIndex, 0, TreasureRoom.All.Count), exp_num = CurrentNum });
+        WSMgr.Send("ExploreRound", "spin", new { exp_type = Math.Clamp(RoomIndex, 0, TreasureRoom.All.Count), exp_num = CurrentNum },
+            WSMgr.Required.ThisLogin(PeriodMayHaveMoved));
 
     /// <param name="name">The name of the room's object on the map.</param>
     public void Addinfo(string name)
