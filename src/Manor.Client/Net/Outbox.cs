@@ -59,6 +59,8 @@ internal sealed class Outbox
 
     public bool IsWaiting(string ext) => waiting.Exists(request => request.Ext == ext);
 
+    public bool IsOnTheWay(string ext) => onTheWay.Exists(request => request.Ext == ext);
+
     /// <summary>Keeps the request until it can leave, in the order in which the game made it.</summary>
     public void Hold(OutgoingRequest request)
     {

@@ -40,6 +40,10 @@ public sealed partial class WSMgr : BaseMangerMono<WSMgr>
     private bool wasLoggedIn;
     private int loginsAccepted;
 
+    // What left last. The server answers in order, so a balances request that left last, and is not answered yet, will
+    // bring the balances as they are once all the rest is done.
+    private string lastLeft = "";
+
     // When the first frame left since the last one came in, and whether the line is in doubt for the silence since.
     private double? sentSinceHeard;
     private bool isDoubtful;
@@ -102,6 +106,15 @@ public sealed partial class WSMgr : BaseMangerMono<WSMgr>
     {
         var login = loginsAccepted;
         return new Occasion(() => login == loginsAccepted, whenPassed);
+    }
+
+    /// <summary>Asks for the balances after what has left, unless the last request to leave does so already.</summary>
+    public void AskBalancesAgain()
+    {
+        if (lastLeft != OutgoingRequest.BalancesExt || !outbox.IsOnTheWay(OutgoingRequest.BalancesExt))
+        {
+            GetgetUserMoney();
+        }
     }
 
     public void SendMsg(string request) => SendMsg(request, OutgoingRequest.ExtOf(request), belongsTo: null);
@@ -386,7 +399,7 @@ public sealed partial class WSMgr : BaseMangerMono<WSMgr>
         }
         else if (hadWaiting && wasLoggedIn)
         {
-            GetgetUserMoney();
+            AskBalancesAgain();
         }
     }
 
@@ -457,6 +470,7 @@ public sealed partial class WSMgr : BaseMangerMono<WSMgr>
         }
 
         sentSinceHeard ??= Time.RealNow;
+        lastLeft = request.Ext;
         m_socket.Send(request.Frame);
         Log.Info($"POST发送消息成功 ({request.Frame.Length}): 发送字节length:{LogRedaction.Redact(request.Text)}");
     }

@@ -32,7 +32,7 @@ public sealed partial class WsCallBackDate
             TipsHelper.Toast(reason);
         }
 
-        WSMgr.Required.GetgetUserMoney();
+        WSMgr.Required.AskBalancesAgain();
     }
 
     /// <summary>
