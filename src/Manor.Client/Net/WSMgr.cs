@@ -224,11 +224,6 @@ public sealed partial class WSMgr : BaseMangerMono<WSMgr>
     private void Enqueue(string text, string ext, Occasion? belongsTo = null, bool isAhead = false)
     {
         var request = outbox.Make(text, ext, belongsTo, isAhead);
-        if (!request.IsLogin)
-        {
-            asked?.Add(text);
-        }
-
         if (request.IsLogin)
         {
             // Only the newest login matters; a token that was replaced before it could be sent is not sent at all.
@@ -236,6 +231,7 @@ public sealed partial class WSMgr : BaseMangerMono<WSMgr>
         }
         else
         {
+            asked?.Add(text);
             outbox.Hold(request);
         }
 
