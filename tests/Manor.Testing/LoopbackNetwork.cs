@@ -30,6 +30,16 @@ public sealed class LoopbackNetwork(TestWorld world) : HttpMessageHandler
         links.Clear();
     }
 
+    /// <summary>
+    /// The lines drop without a close, as a network that goes away does: what the games send still reaches the server, which
+    /// carries it out, but nothing comes back, and no close ever arrives. Lines opened later carry as usual.
+    /// </summary>
+    public void SilenceAll()
+    {
+        links.ForEach(link => link.Silence());
+        links.Clear();
+    }
+
     internal Link Open(Func<string, bool> onRequest)
     {
         links.RemoveAll(link => !link.IsOpen);
@@ -61,6 +71,7 @@ public sealed class LoopbackNetwork(TestWorld world) : HttpMessageHandler
         private readonly LoopbackNetwork network;
         private readonly Func<string, bool> onRequest;
         private Connection? connection;
+        private bool isSilent;
 
         public Link(LoopbackNetwork network, GameServer? server, Func<string, bool> onRequest)
         {
@@ -73,6 +84,11 @@ public sealed class LoopbackNetwork(TestWorld world) : HttpMessageHandler
 
         public void Deliver(string frame)
         {
+            if (isSilent)
+            {
+                return;
+            }
+
             network.Eavesdropper?.Invoke(frame, false);
             incoming.Enqueue(new SocketEvent(SocketEventKind.Text, Encoding.UTF8.GetBytes(frame)));
         }
@@ -81,6 +97,12 @@ public sealed class LoopbackNetwork(TestWorld world) : HttpMessageHandler
         {
             Dispose();
             incoming.Enqueue(new SocketEvent(SocketEventKind.Closed));
+        }
+
+        public void Silence()
+        {
+            isSilent = true;
+            incoming.Clear();
         }
 
         public bool TryReceive(out SocketEvent next) => incoming.TryDequeue(out next);

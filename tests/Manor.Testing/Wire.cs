@@ -8,6 +8,7 @@ namespace Manor.Testing;
 public sealed class Wire(LoopbackNetwork network) : ISocketConnector
 {
     private readonly Dictionary<string, string> refusals = [];
+    private readonly Dictionary<string, string> standingRefusals = [];
     private readonly Dictionary<string, Func<JToken, object>> stands = [];
     private readonly HashSet<string> delayed = [];
     private readonly Queue<SocketEvent> heldBack = new();
@@ -52,13 +53,21 @@ public sealed class Wire(LoopbackNetwork network) : ISocketConnector
     /// <summary>The next such request never reaches the server, and is refused with the message.</summary>
     public void RefuseNext(string ext, string message) => refusals[ext] = message;
 
+    /// <summary>Every such request, until <see cref="StopRefusing"/>, never reaches the server and is refused with the message.</summary>
+    public void RefuseEvery(string ext, string message) => standingRefusals[ext] = message;
+
+    public void StopRefusing(string ext) => standingRefusals.Remove(ext);
+
     /// <summary>Such requests never reach the server: the function answers each in its place, from the request's data.</summary>
     public void Serve(string ext, Func<JToken, object> answer) => stands[ext] = answer;
 
     ISocketLink ISocketConnector.Connect(Uri address)
     {
         Attempts++;
+
+        // Answers held back on a line go with it.
         unanswered.Clear();
+        heldBack.Clear();
         link = network.Open(Record);
         return new Listened(this, link);
     }
@@ -92,7 +101,7 @@ public sealed class Wire(LoopbackNetwork network) : ISocketConnector
             return false;
         }
 
-        if (!refusals.Remove(ext, out var message))
+        if (!refusals.Remove(ext, out var message) && !standingRefusals.TryGetValue(ext, out message))
         {
             return true;
         }

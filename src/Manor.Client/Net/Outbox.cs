@@ -4,9 +4,11 @@ using Newtonsoft.Json.Linq;
 namespace Manor.Client.Net;
 
 /// <summary>One request as it left, or waits to leave: its place in the order in which the game made it, and its answer's name.</summary>
-internal sealed record OutgoingRequest(long Serial, string Ext, string Text)
+internal sealed record OutgoingRequest(long Serial, string Ext, string Text, Occasion? BelongsTo = null)
 {
     public const string LoginExt = "Index_enter";
+    public const string HeartbeatExt = "Index_index";
+    public const string BalancesExt = "UserController_getUserMoney";
 
     /// <summary>How often the server has turned this request away for want of a login.</summary>
     public int TimesRefused { get; set; }
@@ -14,6 +16,9 @@ internal sealed record OutgoingRequest(long Serial, string Ext, string Text)
     public byte[] Frame { get; } = Encoding.UTF8.GetBytes(Text);
 
     public bool IsLogin => Ext == LoginExt;
+
+    /// <summary>Whether it was made to go with something that has passed while it waited, so that it must not go at all.</summary>
+    public bool HasPassed => BelongsTo is { } occasion && !occasion.IsCurrent();
 
     /// <summary>The name that the answer to a request text carries: its controller and action, joined by "_".</summary>
     public static string ExtOf(string text)
@@ -48,9 +53,13 @@ internal sealed class Outbox
 
     public int WaitingCount => waiting.Count;
 
-    public OutgoingRequest Make(string text, string ext) => new(made++, ext, text);
+    /// <param name="isAhead">Whether it goes before every request that waits already, as what they need must.</param>
+    public OutgoingRequest Make(string text, string ext, Occasion? belongsTo = null, bool isAhead = false) =>
+        new(isAhead ? long.MinValue + made++ : made++, ext, text, belongsTo);
 
     public bool IsWaiting(string ext) => waiting.Exists(request => request.Ext == ext);
+
+    public bool IsOnTheWay(string ext) => onTheWay.Exists(request => request.Ext == ext);
 
     /// <summary>Keeps the request until it can leave, in the order in which the game made it.</summary>
     public void Hold(OutgoingRequest request)
@@ -112,15 +121,16 @@ internal sealed class Outbox
     /// The connection is gone. Frames that it never took are held again; what it took may or may not have reached the server,
     /// and is not repeated, since the server may have acted on it.
     /// </summary>
-    /// <returns>How many requests were on their way, and may be lost.</returns>
-    public int Lost(IReadOnlyCollection<byte[]> untaken)
+    /// <returns>The requests that were on their way, and may be lost, oldest first.</returns>
+    public List<OutgoingRequest> Lost(IReadOnlyCollection<byte[]> untaken)
     {
-        foreach (var request in onTheWay.Where(request => !request.IsLogin && untaken.Any(frame => ReferenceEquals(frame, request.Frame))))
+        bool WasTaken(OutgoingRequest request) => !untaken.Any(frame => ReferenceEquals(frame, request.Frame));
+        foreach (var request in onTheWay.Where(request => !WasTaken(request)))
         {
             Hold(request);
         }
 
-        var lost = onTheWay.Count(request => !untaken.Any(frame => ReferenceEquals(frame, request.Frame)));
+        var lost = onTheWay.Where(WasTaken).ToList();
         onTheWay.Clear();
         return lost;
     }

@@ -42,7 +42,10 @@ public sealed partial class WSMgr
 
     public void GetUserMoney() => GetgetUserMoney();
 
-    public void SetDown() => Send("Match", "siteDown", new { gameType = "battle", roomType = "gold" });
+    /// <param name="isAhead">Whether the seat goes before what waited for this login, which may be stakes that need it.</param>
+    public void SetDown(bool isAhead = false) =>
+        SendMsg(JsonMgr.GetInstance.GetJson(new RequestEnvelope("Match", "siteDown", new { gameType = "battle", roomType = "gold" })),
+            "Match_siteDown", belongsTo: null, isAhead);
 
     public void StandUp() => Send("BattleRound", "standUp");
 
@@ -59,8 +62,6 @@ public sealed partial class WSMgr
             TipsHelper.Toast("获取下载地址失败!!");
         }
     });
-
-    private const string HeartbeatExt = "Index_index";
 
     private static void SendHeartbeat() => Send("Index", "index");
 }

@@ -15,7 +15,14 @@ public sealed partial class WSMgr : BaseMangerMono<WSMgr>
 {
     private static readonly Wait Addheartbeatww = Wait.RealSeconds(60);
 
+    // A line that drops without a close says nothing more, and the socket's own pings take up to a minute to notice. So a
+    // request that hears nothing at all back for a while has a heartbeat follow it, and what the game asks next waits; if that
+    // is not answered either, the line is taken for lost. A server that is slow with one answer still answers a heartbeat.
+    private const double QuietSeconds = 5;
+    private const double SilentSeconds = 12;
+
     private readonly Outbox outbox = new();
+    private readonly LoginPause loginPause = new();
     private WebSocketClient m_socket = null!;
     private bool isLoadDone;
     private bool isOnline;
@@ -28,6 +35,25 @@ public sealed partial class WSMgr : BaseMangerMono<WSMgr>
     // its first login until the server turns the token down or the player signs out.
     private bool isLoggedIn;
     private bool wantsSession;
+
+    // Whether the line was lost while logged in, so that the next login is a login again; and how many logins were accepted.
+    private bool wasLoggedIn;
+    private int loginsAccepted;
+
+    // What left last. The server answers in order, so a balances request that left last, and is not answered yet, will
+    // bring the balances as they are once all the rest is done.
+    private string lastLeft = "";
+
+    // When the first frame left since the last one came in, and whether the line is in doubt for the silence since.
+    private double? sentSinceHeard;
+    private bool isDoubtful;
+
+    // The requests that left on a connection that was lost before they were answered. The server may or may not have carried
+    // them out, so once the next login is answered the game asks again for what they would have changed.
+    private readonly List<OutgoingRequest> unsettled = [];
+
+    // The requests made while a screen opens, so that the screen can say what it asks for.
+    private List<string>? asked;
 
     /// <summary>Whether a login has been answered and not refused since.</summary>
     public bool isonLine { get; set; }
@@ -46,10 +72,52 @@ public sealed partial class WSMgr : BaseMangerMono<WSMgr>
     public Action<WebSocket_Date>? AddWebSocketCallback { get; set; }
 
     /// <summary>Builds the envelope and sends it; <paramref name="data"/> is an object whose members are the payload's keys.</summary>
-    public static void Send(string c, string a, object? data = null) =>
-        Required.SendMsg(JsonMgr.GetInstance.GetJson(new RequestEnvelope(c, a, data)), $"{c}_{a}");
+    /// <param name="belongsTo">What the request was made for, if it must not go once that has passed.</param>
+    public static void Send(string c, string a, object? data = null, Occasion? belongsTo = null) =>
+        Required.SendMsg(JsonMgr.GetInstance.GetJson(new RequestEnvelope(c, a, data)), $"{c}_{a}", belongsTo);
 
-    public void SendMsg(string request) => SendMsg(request, OutgoingRequest.ExtOf(request));
+    /// <summary>Runs the work, and gives the texts of the requests that it made, in order.</summary>
+    public static List<string> Asked(Action work)
+    {
+        if (GetInstance is not { } connection)
+        {
+            work();
+            return [];
+        }
+
+        var outer = connection.asked;
+        connection.asked = [];
+        try
+        {
+            work();
+            return connection.asked;
+        }
+        finally
+        {
+            connection.asked = outer;
+        }
+    }
+
+    /// <summary>
+    /// An occasion that lasts as long as the present login. What the server showed on it, such as a treasure room's period,
+    /// may have moved on by the next, while nothing came to say so.
+    /// </summary>
+    public Occasion ThisLogin(string whenPassed)
+    {
+        var login = loginsAccepted;
+        return new Occasion(() => login == loginsAccepted, whenPassed);
+    }
+
+    /// <summary>Asks for the balances after what has left, unless the last request to leave does so already.</summary>
+    public void AskBalancesAgain()
+    {
+        if (lastLeft != OutgoingRequest.BalancesExt || !outbox.IsOnTheWay(OutgoingRequest.BalancesExt))
+        {
+            GetgetUserMoney();
+        }
+    }
+
+    public void SendMsg(string request) => SendMsg(request, OutgoingRequest.ExtOf(request), belongsTo: null);
 
     /// <summary>Connects if need be, and sends the request as soon as the connection can carry it.</summary>
     public void TryLogin(string request)
@@ -61,10 +129,10 @@ public sealed partial class WSMgr : BaseMangerMono<WSMgr>
         }
     }
 
-    /// <summary>Logs in again with the saved token, unless a login is already on its way.</summary>
+    /// <summary>Logs in again with the saved token, unless a login is already on its way or a refused one's pause still runs.</summary>
     public void LogInAgain()
     {
-        if (!IsLoggingIn && CanLogInAgain)
+        if (!IsLoggingIn && CanLogInAgain && loginPause.IsOver(Time.RealNow))
         {
             Login(GM.Player.token_str);
         }
@@ -80,6 +148,8 @@ public sealed partial class WSMgr : BaseMangerMono<WSMgr>
 
         (wantsSession, login) = (false, null);
         outbox.DropWaiting();
+        unsettled.Clear();
+        loginPause.Accepted();
     }
 
     public void GetDanmuDate(WebSocket_Date answer) => WsCallBackDate.GetInstance.CallBack(answer);
@@ -93,7 +163,16 @@ public sealed partial class WSMgr : BaseMangerMono<WSMgr>
         Addheartbeat();
     }
 
-    protected override void OnFrame() => m_socket.Pump();
+    protected override void OnFrame()
+    {
+        m_socket.Pump();
+        if (IsDueToLogInAgain)
+        {
+            Release();
+        }
+
+        WatchSilence();
+    }
 
     protected override void OnDestroyed() => m_socket.Dispose();
 
@@ -119,7 +198,12 @@ public sealed partial class WSMgr : BaseMangerMono<WSMgr>
         }
     }
 
-    private void SendMsg(string request, string ext)
+    // The game wants a login that it has not got, and may send one now.
+    private bool IsDueToLogInAgain =>
+        wantsSession && !isLoggedIn && !IsLoggingIn && CanLogInAgain && m_socket.State == SocketState.Open
+        && loginPause.IsOver(Time.RealNow);
+
+    private void SendMsg(string request, string ext, Occasion? belongsTo, bool isAhead = false)
     {
         var isClosed = m_socket.State == SocketState.Closed;
         Log.Info(isClosed ? "当前服务状态:离线" : "当前服务状态:在线");
@@ -128,7 +212,7 @@ public sealed partial class WSMgr : BaseMangerMono<WSMgr>
             Redial();
         }
 
-        Enqueue(request, ext);
+        Enqueue(request, ext, belongsTo, isAhead);
     }
 
     private void Redial()
@@ -137,9 +221,9 @@ public sealed partial class WSMgr : BaseMangerMono<WSMgr>
         Log.Error("掉线...网络异常...尝试重新链接...");
     }
 
-    private void Enqueue(string text, string ext)
+    private void Enqueue(string text, string ext, Occasion? belongsTo = null, bool isAhead = false)
     {
-        var request = outbox.Make(text, ext);
+        var request = outbox.Make(text, ext, belongsTo, isAhead);
         if (request.IsLogin)
         {
             // Only the newest login matters; a token that was replaced before it could be sent is not sent at all.
@@ -147,6 +231,7 @@ public sealed partial class WSMgr : BaseMangerMono<WSMgr>
         }
         else
         {
+            asked?.Add(text);
             outbox.Hold(request);
         }
 
@@ -161,8 +246,8 @@ public sealed partial class WSMgr : BaseMangerMono<WSMgr>
             return;
         }
 
-        // A login that was turned away for a passing fault is tried again when there is something to send.
-        if (login is null && !isLoggedIn && !isAwaitingLogin && outbox.HasWaiting && wantsSession)
+        // A login that was turned away for a passing fault is tried again once its pause is over.
+        if (IsDueToLogInAgain)
         {
             LogInAgain();
         }
@@ -173,18 +258,31 @@ public sealed partial class WSMgr : BaseMangerMono<WSMgr>
             Transmit(first);
         }
 
-        if (isAwaitingLogin || (!isLoggedIn && wantsSession && CanLogInAgain))
+        if (isAwaitingLogin || isDoubtful || (!isLoggedIn && wantsSession && CanLogInAgain))
         {
             return;
         }
 
+        List<OutgoingRequest> passed = [];
         foreach (var request in outbox.TakeWaiting())
         {
+            if (request.HasPassed)
+            {
+                Log.Warning($"请求所属的时机已过, 不再发送: {request.Ext}");
+                passed.Add(request);
+                continue;
+            }
+
             Transmit(request);
             if (afterWaiting)
             {
                 Log.Error("重连发送成功!!!!");
             }
+        }
+
+        if (passed.Count > 0)
+        {
+            WsCallBackDate.GetInstance.HearPassed(passed);
         }
     }
 
@@ -209,7 +307,7 @@ public sealed partial class WSMgr : BaseMangerMono<WSMgr>
     private void OnOpened()
     {
         Log.Info($"链接成功: {GameConfigs.Current.Address}");
-        (isOnline, isLoggedIn, isAwaitingLogin) = (true, false, false);
+        (isOnline, isLoggedIn, isAwaitingLogin, isDoubtful, sentSinceHeard) = (true, false, false, false, null);
 
         // A new connection is not logged in, and the server pushes nothing to it until it is.
         if (wantsSession)
@@ -222,14 +320,41 @@ public sealed partial class WSMgr : BaseMangerMono<WSMgr>
 
     private void OnLost(string reason)
     {
-        (isOnline, isLoggedIn, isAwaitingLogin) = (false, false, false);
+        wasLoggedIn |= isLoggedIn;
+        (isOnline, isLoggedIn, isAwaitingLogin, isDoubtful, sentSinceHeard) = (false, false, false, false, null);
         Log.Error(reason);
-        if (outbox.Lost(m_socket.TakeUnsent()) is > 0 and var unanswered)
+
+        // A heartbeat that is lost changed nothing.
+        var lost = outbox.Lost(m_socket.TakeUnsent()).Where(request => request.Ext != OutgoingRequest.HeartbeatExt).ToList();
+        if (lost.Count > 0)
         {
-            Log.Warning($"{unanswered}个请求发出后未得到回应");
+            Log.Warning($"{lost.Count}个请求发出后未得到回应");
+            unsettled.AddRange(lost);
+            WsCallBackDate.GetInstance.HearLost(lost);
         }
 
         Reconnect();
+    }
+
+    private void WatchSilence()
+    {
+        if (sentSinceHeard is not { } since || m_socket.State != SocketState.Open)
+        {
+            return;
+        }
+
+        var silence = Time.RealNow - since;
+        if (silence >= SilentSeconds)
+        {
+            m_socket.Dispose();
+            OnLost("网络无响应...重新连接...");
+        }
+        else if (silence >= QuietSeconds && !isDoubtful && isLoggedIn)
+        {
+            isDoubtful = true;
+            Log.Warning("网络无响应...发送心跳确认...");
+            Transmit(outbox.Make(JsonMgr.GetInstance.GetJson(new RequestEnvelope("Index", "index", null)), OutgoingRequest.HeartbeatExt));
+        }
     }
 
     private void Reconnect()
@@ -243,39 +368,82 @@ public sealed partial class WSMgr : BaseMangerMono<WSMgr>
 
     private void OnReceived(SocketEvent message)
     {
+        // Any frame at all says that the line still carries, so what waited while it was in doubt may go.
+        (sentSinceHeard, isDoubtful) = (null, false);
+        var (wasAwaitingLogin, hadWaiting) = (isAwaitingLogin, outbox.HasWaiting);
+        if (Read(message) is { } answer && Hear(answer))
+        {
+            AddWebSocketCallback?.Invoke(answer);
+        }
+
+        Release(afterWaiting: wasAwaitingLogin);
+        if (wasAwaitingLogin && isLoggedIn)
+        {
+            AfterLoginAgain(hadWaiting);
+        }
+    }
+
+    // A login again gives the balances as the server had them before the requests that waited for it, which the screens may
+    // have paid for ahead of the server: so they come again after those. What the lost line may have changed is asked again.
+    private void AfterLoginAgain(bool hadWaiting)
+    {
+        if (unsettled.Count > 0)
+        {
+            var lost = unsettled.ToList();
+            unsettled.Clear();
+            WsCallBackDate.GetInstance.CatchUp(lost);
+        }
+        else if (hadWaiting && wasLoggedIn)
+        {
+            AskBalancesAgain();
+        }
+    }
+
+    private static WebSocket_Date? Read(SocketEvent message)
+    {
         var text = Encoding.UTF8.GetString(message.Data!);
         if (message.Kind == SocketEventKind.Binary)
         {
             Log.Info($">>>>GET接收到消息:字节类型 ({message.Data!.Length}): {text}");
-            return;
+            return null;
         }
 
         Log.Info($">>>>GET接收数据: {text}");
         if (text is "" or "[]" or "null")
         {
             Log.Error($"接收数据为空: {text}");
+            return null;
         }
-        else if (Parse(text) is not { } answer)
+
+        if (Parse(text) is not { } answer)
         {
             Log.Error($">>>>GET接收数据为空: {text}");
+            return null;
         }
-        else
-        {
-            Log.Info(">>>>GET接收到消息Data:" + answer.data);
-            var wasAwaitingLogin = isAwaitingLogin;
-            Hear(answer);
-            AddWebSocketCallback?.Invoke(answer);
-            Release(afterWaiting: wasAwaitingLogin);
-        }
+
+        Log.Info(">>>>GET接收到消息Data:" + answer.data);
+        return answer;
     }
 
     // What an answer says about the connection's login, before the game hears it and perhaps asks for more.
-    private void Hear(WebSocket_Date answer)
+    // Returns whether the game is to hear it: a refused login that the player has been shown already is not shown again.
+    private bool Hear(WebSocket_Date answer)
     {
         var request = answer.ext is { } ext ? outbox.Answered(ext) : null;
         if (answer.ext == OutgoingRequest.LoginExt)
         {
             (isAwaitingLogin, isLoggedIn) = (false, answer.code != 1);
+            if (isLoggedIn)
+            {
+                loginPause.Accepted();
+                loginsAccepted++;
+            }
+            else if (answer.message != Refusals.WrongToken)
+            {
+                var isNews = loginPause.Refused(Time.RealNow, answer.message);
+                Log.Warning($"登录被拒绝: {answer.message}, {loginPause.Length}秒后重试");
+                return isNews;
+            }
         }
         else if (answer is { code: 1, message: Refusals.LoginExpired })
         {
@@ -286,6 +454,8 @@ public sealed partial class WSMgr : BaseMangerMono<WSMgr>
                 outbox.HoldAgain(request);
             }
         }
+
+        return true;
     }
 
     private void Transmit(OutgoingRequest request)
@@ -295,6 +465,8 @@ public sealed partial class WSMgr : BaseMangerMono<WSMgr>
             outbox.Left(request);
         }
 
+        sentSinceHeard ??= Time.RealNow;
+        lastLeft = request.Ext;
         m_socket.Send(request.Frame);
         Log.Info($"POST发送消息成功 ({request.Frame.Length}): 发送字节length:{LogRedaction.Redact(request.Text)}");
     }
@@ -306,7 +478,7 @@ public sealed partial class WSMgr : BaseMangerMono<WSMgr>
             yield return Addheartbeatww;
 
             // One heartbeat waiting for the connection says all that a second would.
-            if (!outbox.IsWaiting(HeartbeatExt))
+            if (!outbox.IsWaiting(OutgoingRequest.HeartbeatExt))
             {
                 SendHeartbeat();
             }

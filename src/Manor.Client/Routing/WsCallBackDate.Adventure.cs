@@ -38,9 +38,9 @@ public sealed partial class WsCallBackDate
                 Panel<PanelDmxPhb>()?.Addinfo(ReadList<Dmx_pdDate?>(answer));
                 break;
 
-            // A seat does not outlast its connection.
+            // A seat does not outlast its connection, and a stake that waited for this login needs it.
             case "Index_enter" when Panel<PanelDMX>() is { IsShown: true }:
-                WSMgr.Required.SetDown();
+                WSMgr.Required.SetDown(isAhead: true);
                 break;
         }
     }

@@ -16,6 +16,9 @@ public abstract class UIBase : Component
 
     protected static PlayerSaveDate Player => GM.Player;
 
+    /// <summary>The requests that the screen made as it last opened: what to ask again when what it shows may be out of date.</summary>
+    public IReadOnlyList<string> AskedOnOpening { get; internal set; } = [];
+
     public T? GetUIControlZJ<T>(string name) where T : class => DicUIControl.GetValueOrDefault(name)?.OfType<T>().FirstOrDefault();
 
     public void OnBtnClick(string name, Action callback)

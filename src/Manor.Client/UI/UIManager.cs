@@ -30,6 +30,9 @@ public sealed class UIManager : BaseMangerMono<UIManager>
     public static void AddEventListener(SpriteRenderer sprite, PointerEventKind kind, Action<PointerEvent> callback) =>
         AddUIEventListener(sprite, kind, callback);
 
+    /// <summary>The registered panels that are on screen, in the order in which they were first opened.</summary>
+    public IEnumerable<UIBase> ShownPanels => DicPanel.Values.Where(panel => !panel.IsDestroyed && panel.IsShown);
+
     /// <summary>On the first opening <c>ShowMe</c> runs before the callback, on every later one after it. Screens rely on that.</summary>
     public void ShowPanel<T>(Action<T>? callback, E_UI layer) where T : UIBase
     {
@@ -38,17 +41,25 @@ public sealed class UIManager : BaseMangerMono<UIManager>
         {
             if (!known.IsDestroyed)
             {
-                SetReferenceResolution(known.Node, layer);
-                callback?.Invoke(known);
-                known.ShowMe();
+                known.AskedOnOpening = WSMgr.Asked(() =>
+                {
+                    SetReferenceResolution(known.Node, layer);
+                    callback?.Invoke(known);
+                    known.ShowMe();
+                });
             }
         }
         else if (ResMgr.GetInstance.LoadRes<Template>(PanelPath + key) is { } template)
         {
-            var panel = template.Instantiate(LayerOf(layer)).Stretch().Require<T>();
-            DicPanel[key] = panel;
-            panel.ShowMe();
-            callback?.Invoke(panel);
+            T? panel = null;
+            var asked = WSMgr.Asked(() =>
+            {
+                panel = template.Instantiate(LayerOf(layer)).Stretch().Require<T>();
+                DicPanel[key] = panel;
+                panel.ShowMe();
+                callback?.Invoke(panel);
+            });
+            panel!.AskedOnOpening = asked;
         }
     }
 

@@ -4,6 +4,7 @@ using Manor.Client.Screens.Home;
 using Manor.Client.Screens.Home.Decorations;
 using Manor.Client.Screens.Home.Reserves;
 using Manor.Client.Screens.Home.SignIn;
+using Manor.Client.Routing;
 using Manor.Client.Screens.Home.Tasks;
 using Manor.Client.UI.Popups;
 using Manor.Protocol.Vip;
@@ -236,6 +237,42 @@ public sealed class FarmDayTests : IDisposable
 
         Vector2 Spot(Component within, string name) =>
             within.Node.Subtree(includeInactive: false).Where(node => node.Name == name).Select(game.Reach).Last(spot => spot is not null)!.Value;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_purchase_lost_with_its_line_is_looked_up_again_and_the_next_one_is_counted_on_its_own_plan(bool isSilent)
+    {
+        var game = world.Play("landowner").Tap("蜂巢").Wait(0.5f);
+        var shop = game.Panel<PanelJY_FC>();
+        var cells = game.Shown<FcBoxCell>()[..2];
+        game.Toasts.Clear();
+
+        // The server carries the purchase out, but its answer never comes: the line closes, or goes silent.
+        game.Tap("btn_selcet", cells[0]);
+        if (isSilent)
+        {
+            world.Network.SilenceAll();
+            game.Tap("btn_1", shop).Wait(15);
+        }
+        else
+        {
+            game.Wire.Delay("BuildingController_buyComb");
+            game.Tap("btn_1", shop);
+            world.Network.DropAll();
+            game.Wait(2).Wire.Release();
+        }
+
+        Assert.Equal([WsCallBackDate.MayNotHaveGoneThrough], game.Toasts);
+        Assert.Equal(["剩余次数:2/3", "剩余次数:1/3"], Counts());
+        var answers = game.Wire.Answered.Select(answer => answer.Ext).ToList();
+        Assert.True(answers.LastIndexOf("UserController_getUserMoney") > answers.LastIndexOf("Index_enter"));
+
+        game.Tap("btn_selcet", cells[1]).Tap("btn_1", shop);
+        Assert.Equal(["剩余次数:2/3", "剩余次数:2/3"], Counts());
+
+        IEnumerable<string> Counts() => cells.Select(cell => game.Texts(cell).Single(text => text.StartsWith("剩余次数", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -77,6 +77,34 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
+    public void A_server_that_refuses_every_login_is_asked_ever_more_calmly_said_once_and_what_waited_goes_when_it_relents()
+    {
+        const string Busy = "服务器繁忙，请稍后再试";
+        game.Wire.RefuseEvery("Index_enter", Busy);
+        var logins = game.Wire.CountOf("Index_enter");
+        world.Network.DropAll();
+        game.Toasts.Clear();
+        game.Tap("btn_bag").Wait(20);
+
+        // At once, then after 1, 2, 4 and 8 seconds: the next pause is 16.
+        Assert.Equal(5, game.Wire.CountOf("Index_enter") - logins);
+        Assert.Equal([Busy], game.Toasts);
+        Assert.Empty(game.Wire.Served("Game_inventory"));
+
+        game.Wire.StopRefusing("Index_enter");
+        game.Wait(11.5f);
+        Assert.Single(game.Wire.Served("Game_inventory"));
+        Assert.Contains(game.Shown<CellBag>(), cell => cell.AddData is not null);
+
+        // An accepted login ends the pause: the next refusal is shown again, and retried a second later.
+        game.Wire.RefuseNext("Index_enter", Busy);
+        world.Network.DropAll();
+        game.Wait(1.5f);
+        Assert.Equal([Busy, Busy], game.Toasts);
+        Assert.Equal(logins + 8, game.Wire.CountOf("Index_enter"));
+    }
+
+    [Fact]
     public void The_heartbeat_keeps_real_time()
     {
         GM.GetInstance.SetGameSpeed(0);

@@ -100,6 +100,30 @@ public sealed class AdventureTests : IDisposable
         Assert.Empty(CreateRoleMgr.Required.ListBoss);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_stake_made_in_an_outage_goes_after_it_only_into_its_own_round(bool bettingCloses)
+    {
+        game.Tap("btn_dmx").Tap("豪宅").Until(() => Round is { isStopBet: false, remain_time: > 10 }, OneRound);
+        var (gems, stakes) = (game.Player.bsNum, game.Wire.CountOf("BattleRound_betting"));
+        world.StopServer();
+        game.Frames(2).Tap("btnIn");
+        Assert.Equal(gems - 1, game.Player.bsNum);
+
+        if (bettingCloses)
+        {
+            game.Until(() => Round.isStopBet, OneRound);
+        }
+
+        world.StartServer();
+        game.Wait(2);
+
+        Assert.Equal(bettingCloses ? 0 : 1, game.Wire.CountOf("BattleRound_betting") - stakes);
+        Assert.Equal(bettingCloses, game.Toasts.Contains(DmxMgr.StakeTooLate));
+        Assert.Equal(bettingCloses ? gems : gems - 1, game.Player.bsNum);
+    }
+
     [Fact]
     public void A_dropped_connection_gives_the_seat_and_the_stake_back()
     {

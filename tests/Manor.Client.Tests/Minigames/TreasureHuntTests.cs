@@ -40,6 +40,23 @@ public sealed class TreasureHuntTests : IDisposable
         Assert.Equal((40, 12), ((int)purchase["exp_num"]!, (int)purchase["period_index"]!));
     }
 
+    [Fact]
+    public void A_purchase_made_while_the_line_is_down_is_not_carried_into_whichever_period_runs_after_it()
+    {
+        var dialog = game.Tap("Tog1").Tap("btn_2").Tap("btn_bs").Tap("100").Panel<PaneldbTips>();
+        var spins = game.Wire.CountOf("ExploreRound_spin");
+        world.StopServer();
+        game.Frames(2).Tap("btn_1", dialog);
+        world.StartServer();
+        game.Wait(2);
+
+        Assert.Equal(spins, game.Wire.CountOf("ExploreRound_spin"));
+        Assert.Contains(PaneldbTips.PeriodMayHaveMoved, game.Toasts);
+
+        game.Tap("btn_1", dialog);
+        Assert.Equal(spins + 1, game.Wire.Served("ExploreRound_spin").Count());
+    }
+
     [Theory]
     [InlineData(25, "2人次\n\r概率8.00%", "7人次\n\r概率28.00%", "15人次\n\r概率60.00%")]
     [InlineData(110, "11人次\n\r概率10.00%", "33人次\n\r概率30.00%", "66人次\n\r概率60.00%")]

@@ -7,6 +7,9 @@ namespace Manor.Client.Minigames.Adventure;
 // Choosing a room, and staking on it.
 public sealed partial class DmxMgr
 {
+    /// <summary>What the player hears of a stake that waited for the connection until its round's betting was over.</summary>
+    public const string StakeTooLate = "网络中断，本局押注已截止，押注未送出";
+
     private static readonly Wait Cooldown = Wait.Seconds(0.5f);
 
     private bool isChangeRoomCD;
@@ -24,9 +27,10 @@ public sealed partial class DmxMgr
 
     public static int Getbetting_num(int t) => AdventureTerms.GemsOf(t);
 
-    public static void GetBetting(int roomNum, int num) =>
+    /// <summary>A stake belongs to the round in which it was made, and is never carried into the next one.</summary>
+    public void GetBetting(int roomNum, int num) =>
         WSMgr.Send("BattleRound", "betting",
-            new { roomNum = Math.Clamp(roomNum, 0, AdventureTerms.Rooms - 1), ante = Math.Clamp(num, 0, 3) });
+            new { roomNum = Math.Clamp(roomNum, 0, AdventureTerms.Rooms - 1), ante = Math.Clamp(num, 0, 3) }, ThisRound());
 
     /// <summary>Stakes once more on the chosen room.</summary>
     public void GetBetting()
@@ -51,6 +55,13 @@ public sealed partial class DmxMgr
                 GetBetting(SelectRoomNum, betgoldNun);
             }
         });
+    }
+
+    /// <summary>The betting of the present round: over once betting closes or the round is reset.</summary>
+    private Occasion ThisRound()
+    {
+        var round = roundsBegun;
+        return new Occasion(() => round == roundsBegun && !isStopBet, StakeTooLate);
     }
 
     public void setZz(float f)

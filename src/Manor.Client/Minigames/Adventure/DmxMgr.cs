@@ -17,6 +17,9 @@ public sealed partial class DmxMgr : BaseMangerMono<DmxMgr>
 
     private string period = "";
 
+    // Counts the rounds as this game has known them: a round that the game has reset is over, whatever the server says.
+    private int roundsBegun;
+
     /// <summary>Whether the adventure's map is the current one. While it is parked, the painter skips all of it.</summary>
     public bool isOnDmx_Game_state
     {
@@ -97,6 +100,7 @@ public sealed partial class DmxMgr : BaseMangerMono<DmxMgr>
 
     public void ResGame()
     {
+        roundsBegun++;
         isCreateBoss = isStopMove = isGameOver = isStopBet = false;
         ListKilledRoom.Clear();
         (SelectRoomName, SelectRoomNum, CounttrNum) = ("", NoRoom, 0);

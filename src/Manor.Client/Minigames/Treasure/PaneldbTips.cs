@@ -6,6 +6,9 @@ namespace Manor.Client.Minigames.Treasure;
 /// <summary>One room: its prize, how far its period has sold, and the purchase of shares.</summary>
 public sealed partial class PaneldbTips : UIBase
 {
+    /// <summary>What the player hears of a purchase that waited for the connection, since the period it was for may be over.</summary>
+    public const string PeriodMayHaveMoved = "网络中断，本期可能已有变化，购买未送出";
+
     private const int UsualPreset = 2;
 
     /// <summary>
@@ -39,9 +42,11 @@ public sealed partial class PaneldbTips : UIBase
 
     public static void GetRoomData(int RoomIndex) => WSMgr.Send("ExploreRound", "getRemainTimes", new { exp_type = RoomIndex });
 
-    /// <param name="period">The period on show: the server buys into no other.</param>
+    /// <param name="period">The period on show: the server buys into no other. A purchase that waits for another login is not
+    /// sent at all, since what the room shows may have changed by then.</param>
     public static void GetExploreRound_spin(int RoomIndex, int CurrentNum, int period) => WSMgr.Send("ExploreRound", "spin",
-        new { exp_type = Math.Clamp(RoomIndex, 0, TreasureRoom.All.Count), exp_num = CurrentNum, period_index = period });
+        new { exp_type = Math.Clamp(RoomIndex, 0, TreasureRoom.All.Count), exp_num = CurrentNum, period_index = period },
+        WSMgr.Required.ThisLogin(PeriodMayHaveMoved));
 
     /// <param name="name">The name of the room's object on the map.</param>
     public void Addinfo(string name)
