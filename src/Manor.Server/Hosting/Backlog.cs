@@ -1,0 +1,122 @@
+namespace Manor.Server.Hosting;
+
+/// <summary>
+/// The frames that wait to leave on one connection, weighed by the memory they hold. Past <see cref="Full"/> the connection's
+/// next request waits until its client has read enough, so the server does no work for answers it cannot deliver. Past
+/// <see cref="Overflowing"/>, which only pushes can reach while the requests wait, the client is to be cut off.
+/// </summary>
+internal sealed class Backlog(long full, long overflowing)
+{
+    private readonly Lock gate = new();
+    private readonly Queue<string> frames = new();
+    private long bytes;
+    private bool ended;
+    private TaskCompletionSource? arrival;
+    private TaskCompletionSource? room;
+
+    public long Full => full;
+
+    public long Overflowing => overflowing;
+
+    /// <summary>Queues a frame, and never waits: it runs under the server's locks.</summary>
+    /// <returns>False, and the frame is dropped, when the backlog would overflow. A frame after the end is dropped too.</returns>
+    public bool TryAdd(string frame)
+    {
+        lock (gate)
+        {
+            if (ended)
+            {
+                return true;
+            }
+
+            if (bytes + Weight(frame) > overflowing)
+            {
+                return false;
+            }
+
+            bytes += Weight(frame);
+            frames.Enqueue(frame);
+            Wake(ref arrival);
+            return true;
+        }
+    }
+
+    /// <summary>The next frame to send, which weighs on the backlog until <see cref="Sent"/>; null once it has ended and emptied.</summary>
+    public async ValueTask<string?> TakeAsync(CancellationToken cancel)
+    {
+        while (true)
+        {
+            Task waiting;
+            lock (gate)
+            {
+                if (frames.TryDequeue(out var frame))
+                {
+                    return frame;
+                }
+
+                if (ended)
+                {
+                    return null;
+                }
+
+                waiting = (arrival ??= Signal()).Task;
+            }
+
+            await waiting.WaitAsync(cancel);
+        }
+    }
+
+    public void Sent(string frame)
+    {
+        lock (gate)
+        {
+            bytes -= Weight(frame);
+            if (bytes <= full)
+            {
+                Wake(ref room);
+            }
+        }
+    }
+
+    /// <summary>Completes once no more than <see cref="Full"/> waits.</summary>
+    public async ValueTask WaitForRoomAsync(CancellationToken cancel)
+    {
+        while (true)
+        {
+            Task waiting;
+            lock (gate)
+            {
+                if (bytes <= full)
+                {
+                    return;
+                }
+
+                waiting = (room ??= Signal()).Task;
+            }
+
+            await waiting.WaitAsync(cancel);
+        }
+    }
+
+    /// <summary>Takes no more frames; those queued still leave.</summary>
+    public void End()
+    {
+        lock (gate)
+        {
+            ended = true;
+            Wake(ref arrival);
+        }
+    }
+
+    // A string holds two bytes a letter.
+    private static long Weight(string frame) => (long)frame.Length * sizeof(char);
+
+    // Its waiter goes on elsewhere: never on a thread that holds the server's locks.
+    private static TaskCompletionSource Signal() => new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    private static void Wake(ref TaskCompletionSource? signal)
+    {
+        signal?.TrySetResult();
+        signal = null;
+    }
+}
