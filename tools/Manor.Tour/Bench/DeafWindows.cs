@@ -49,8 +49,9 @@ internal static class DeafWindows
     /// <summary>Against a running server; its memory is read only when its process is given.</summary>
     public static async Task Run(Uri api, Process? server, int windows, int requests)
     {
+        // The server's heap grows to its working size first, so that what comes after is the windows' own.
         using var other = await SocketPlayer.LogIn(api, "bystander");
-        for (var i = 0; i < 50; i++)
+        for (var i = 0; i < 2000; i++)
         {
             await other.Ask(MailPage);
         }
@@ -62,7 +63,7 @@ internal static class DeafWindows
         var peak = await Watch(other, server, times, () => deaf.All(window => window.IsCompleted));
         var sent = await Task.WhenAll(deaf);
         Report($"server while {windows} windows ask and never read (worst)", peak);
-        Console.WriteLine($"requests sent by each before the server stopped taking them: {string.Join(", ", sent.Select(s => s.Count))}");
+        Console.WriteLine($"requests each sent before its line filled up: {string.Join(", ", sent.Select(s => s.Count))}");
 
         var held = Stopwatch.StartNew();
         var heldPeak = await Watch(other, server, times, () => held.Elapsed > Holding);
@@ -93,15 +94,20 @@ internal static class DeafWindows
             await socket.SendAsync(enter.Bytes, WebSocketMessageType.Binary, true, done);
             for (; count < requests; count++)
             {
-                // A send that waits this long is one that the server no longer reads.
-                using var stuck = CancellationTokenSource.CreateLinkedTokenSource(done);
-                stuck.CancelAfter(TimeSpan.FromSeconds(3));
-                await socket.SendAsync(MailPage.Bytes, WebSocketMessageType.Binary, true, stuck.Token);
+                // A send that waits this long is one that the server no longer reads. It is left waiting, since a cancelled send
+                // would close the socket.
+                var send = socket.SendAsync(MailPage.Bytes, WebSocketMessageType.Binary, true, default);
+                if (await Task.WhenAny(send, Task.Delay(TimeSpan.FromSeconds(3), done)) != send)
+                {
+                    break;
+                }
+
+                await send;
             }
         }
-        catch (Exception error) when (error is OperationCanceledException or WebSocketException)
+        catch (WebSocketException)
         {
-            // Pushed back, or cut off.
+            // Cut off.
         }
 
         return (socket, count);
