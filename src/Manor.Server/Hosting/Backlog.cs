@@ -1,9 +1,10 @@
 namespace Manor.Server.Hosting;
 
 /// <summary>
-/// The frames that wait to leave on one connection, weighed by the memory they hold. Past <see cref="Full"/> the connection's
-/// next request waits until its client has read enough, so the server does no work for answers it cannot deliver. Past
-/// <see cref="Overflowing"/>, which only pushes can reach while the requests wait, the client is to be cut off.
+/// The frames that wait to leave on one connection, weighed by the memory they hold. While more than <c>full</c> bytes wait, the
+/// connection's next request waits too, until its client has read enough, so the server does no work for answers it cannot
+/// deliver. A frame that would take it past <c>overflowing</c> bytes, which only pushes can do while the requests wait, is
+/// refused, and the client is to be cut off.
 /// </summary>
 internal sealed class Backlog(long full, long overflowing)
 {
@@ -13,10 +14,6 @@ internal sealed class Backlog(long full, long overflowing)
     private bool ended;
     private TaskCompletionSource? arrival;
     private TaskCompletionSource? room;
-
-    public long Full => full;
-
-    public long Overflowing => overflowing;
 
     /// <summary>Queues a frame, and never waits: it runs under the server's locks.</summary>
     /// <returns>False, and the frame is dropped, when the backlog would overflow. A frame after the end is dropped too.</returns>
@@ -78,7 +75,7 @@ internal sealed class Backlog(long full, long overflowing)
         }
     }
 
-    /// <summary>Completes once no more than <see cref="Full"/> waits.</summary>
+    /// <summary>Completes once the backlog is not full.</summary>
     public async ValueTask WaitForRoomAsync(CancellationToken cancel)
     {
         while (true)
