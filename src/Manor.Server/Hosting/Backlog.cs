@@ -3,8 +3,8 @@ namespace Manor.Server.Hosting;
 /// <summary>
 /// The frames that wait to leave on one connection, weighed by the memory they hold. While more than <c>full</c> bytes wait, the
 /// connection's next request waits too, until its client has read enough, so the server does no work for answers it cannot
-/// deliver. A frame that would take it past <c>overflowing</c> bytes, which only pushes can do while the requests wait, is
-/// refused, and the client is to be cut off.
+/// deliver. A frame that would take it past <c>overflowing</c> bytes, which only pushes can do while the requests wait, ends it,
+/// and the client is to be cut off.
 /// </summary>
 internal sealed class Backlog(long full, long overflowing)
 {
@@ -16,7 +16,9 @@ internal sealed class Backlog(long full, long overflowing)
     private TaskCompletionSource? room;
 
     /// <summary>Queues a frame, and never waits: it runs under the server's locks.</summary>
-    /// <returns>False, and the frame is dropped, when the backlog would overflow. A frame after the end is dropped too.</returns>
+    /// <returns>
+    /// False for the frame that would overflow the backlog, which ends it. That frame is dropped, as is any after the end.
+    /// </returns>
     public bool TryAdd(string frame)
     {
         lock (gate)
@@ -28,6 +30,7 @@ internal sealed class Backlog(long full, long overflowing)
 
             if (bytes + Weight(frame) > overflowing)
             {
+                End();
                 return false;
             }
 

@@ -36,6 +36,33 @@ public sealed class SocketSessionTests
     }
 
     [Fact]
+    public async Task A_client_that_never_reads_is_cut_off_once_pushes_pile_up_as_well()
+    {
+        using var server = new TestServer();
+        var enter = Request("Index", "enter", new { token = server.TokenFor("landowner") });
+        var client = new DeafClient([enter]);
+        var session = SocketSession.RunAsync(client, server.Game, CancellationToken.None);
+        Assert.Equal(1, await client.TakenOnceSettled());
+
+        // Each refusal of a request already paid for corrects the balances in every window of the player, the deaf one too.
+        var frames = new List<string>();
+        using var other = server.Game.Connect(frames.Add);
+        other.Receive(enter);
+        var (refused, pushes) = (Request("UserController", "exchangeGem", new { }), 0);
+        while (!session.IsCompleted && pushes < 100_000)
+        {
+            frames.Clear();
+            other.Receive(refused);
+            pushes++;
+        }
+
+        await session.WaitAsync(TimeSpan.FromSeconds(30));
+        var pushWeight = 2 * frames.Single(text => Frame.Parse(text).Ext == "UserController_getUserMoney").Length;
+        Assert.InRange(pushes * pushWeight, SocketSession.LongestBacklog - SocketSession.FullBacklog, 2 * SocketSession.LongestBacklog);
+        Assert.Equal(WebSocketCloseStatus.InternalServerError, client.CloseStatus);
+    }
+
+    [Fact]
     public async Task A_backlog_makes_room_as_frames_leave_and_overflows_by_weight()
     {
         var backlog = new Backlog(full: 8, overflowing: 20);
@@ -44,18 +71,14 @@ public sealed class SocketSessionTests
         Assert.True(backlog.TryAdd("ef"));
         var room = backlog.WaitForRoomAsync(CancellationToken.None).AsTask();
         Assert.False(room.IsCompleted);
-
-        Assert.False(backlog.TryAdd("ghijk"));
-        Assert.True(backlog.TryAdd("ghij"));
-        var first = await backlog.TakeAsync(CancellationToken.None);
-        backlog.Sent(first!);
-        Assert.False(room.IsCompleted);
         backlog.Sent((await backlog.TakeAsync(CancellationToken.None))!);
         await room.WaitAsync(TimeSpan.FromSeconds(5));
 
-        backlog.End();
-        Assert.True(backlog.TryAdd(new string('x', 100)));
-        Assert.Equal("ghij", await backlog.TakeAsync(CancellationToken.None));
+        Assert.True(backlog.TryAdd("ghijklm"));
+        Assert.False(backlog.TryAdd("no"));
+        Assert.True(backlog.TryAdd("x"));
+        Assert.Equal("ef", await backlog.TakeAsync(CancellationToken.None));
+        Assert.Equal("ghijklm", await backlog.TakeAsync(CancellationToken.None));
         Assert.Null(await backlog.TakeAsync(CancellationToken.None));
     }
 
@@ -109,14 +132,21 @@ public sealed class SocketSessionTests
         public override ValueTask<ValueWebSocketReceiveResult> ReceiveAsync(Memory<byte> buffer, CancellationToken cancellationToken)
         {
             var index = Interlocked.Increment(ref taken) - 1;
-            if (index >= requests.Length)
+            if (index < requests.Length)
             {
-                Interlocked.Decrement(ref taken);
-                return new(new ValueWebSocketReceiveResult(0, WebSocketMessageType.Close, true));
+                requests[index].CopyTo(buffer);
+                return new(new ValueWebSocketReceiveResult(requests[index].Length, WebSocketMessageType.Binary, true));
             }
 
-            requests[index].CopyTo(buffer);
-            return new(new ValueWebSocketReceiveResult(requests[index].Length, WebSocketMessageType.Binary, true));
+            Interlocked.Decrement(ref taken);
+            return Hang(cancellationToken);
+        }
+
+        // Out of requests, it says goodbye only once it reads.
+        private async ValueTask<ValueWebSocketReceiveResult> Hang(CancellationToken cancellationToken)
+        {
+            await reading.Task.WaitAsync(cancellationToken);
+            return new ValueWebSocketReceiveResult(0, WebSocketMessageType.Close, true);
         }
 
         public override Task<WebSocketReceiveResult> ReceiveAsync(ArraySegment<byte> buffer, CancellationToken cancellationToken) =>
