@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Net.WebSockets;
-using Manor.Protocol.Account;
 
 namespace Manor.Tour.Bench;
 
@@ -82,9 +81,7 @@ internal static class DeafWindows
     // Logs in, then asks without reading until it has asked them all, the server no longer takes them, or the time is up.
     private static async Task<(ClientWebSocket Socket, int Count)> Deafen(Uri api, int requests, CancellationToken done)
     {
-        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-        using var web = await http.PostAsync(new Uri(api, "/api/user/wechatLogin"), new FormUrlEncodedContent([new("code", Account)]), done);
-        var token = WireJson.Read<TokenData>(await web.Content.ReadAsStringAsync(done))!.result!.token;
+        var token = await SocketPlayer.TokenFor(api, Account);
         var socket = new ClientWebSocket { Options = { Proxy = null } };
         await socket.ConnectAsync(new UriBuilder(api) { Scheme = "ws" }.Uri, done);
         var enter = new SocketPlayer.Request(new("Index", "enter", new { token }));
