@@ -1,4 +1,5 @@
 using Manor.Engine.Storage;
+using Manor.Server;
 
 namespace Manor.Desktop;
 
@@ -19,11 +20,11 @@ internal sealed class DataFolder : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw !CanWrite(root)
-                ? new StartupException("数据文件夹是只读的，游戏无法保存。", $"The data folder {root} is read-only. Give one that can be written, with --data-dir.", error)
-                : error is IOException && File.Exists(claimFile)
-                ? new StartupException("另一个游戏正在使用数据文件夹。请先关闭它。", $"Another game is using the data folder {root}. Close it, or give another --data-dir.", error)
-                : new StartupException("数据文件夹无法使用。", $"The data folder {root} cannot be used: {error.Message}", error);
+            throw StartupException.InDataFolder(
+                DataFolderException.ProblemOf(error) == DataFolderProblem.Full ? DataFolderException.Full(root, error)
+                : !CanWrite(root) ? DataFolderException.ReadOnly(root, error)
+                : error is IOException && File.Exists(claimFile) ? DataFolderException.InUse(root, error)
+                : DataFolderException.Unusable($"The data folder {root}", error));
         }
     }
 
@@ -39,6 +40,10 @@ internal sealed class DataFolder : IDisposable
         AtomicFile.Write(Path.Combine(Root, name), text);
         return text;
     }
+
+    /// <summary>Why a file of this folder could not be read or written, in words for the player.</summary>
+    public StartupException Explain(Exception error) => StartupException.InDataFolder(
+        DataFolderException.Explain(Root, error) ?? DataFolderException.Unusable($"The data folder {Root}", error));
 
     public void Dispose() => claim.Dispose();
 

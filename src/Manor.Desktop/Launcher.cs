@@ -34,18 +34,35 @@ internal static class Launcher
         using var folder = new DataFolder(settings.DataDir);
         RecallCompiledCode(folder);
         using var log = new FileLog(folder.Logs, settings.Verbose ? Console.Error : null, TimeProvider.System);
+        var isShown = false;
         try
         {
-            Play(settings, preparing, folder, log, quit);
+            Play(settings, preparing, folder, log, quit, ref isShown);
         }
         catch (Exception error)
         {
             log.Write(LogLevel.Fault, error.ToString());
-            throw;
+            if (isShown && error is not StartupException)
+            {
+                throw;
+            }
+
+            KeepLastCompiledCode(folder);
+            if (error is StartupException)
+            {
+                throw;
+            }
+
+            // A player who started the game from a menu sees no terminal: until the game is on the screen, every failure is
+            // told in the box. What the data folder's disk refused is its own failure, and says so.
+            throw error is IOException or UnauthorizedAccessException
+                ? folder.Explain(error)
+                : new StartupException("出了一个错误，游戏没有启动。详情在数据文件夹的 logs 里。", $"The game did not start: {error.Message} The log in {folder.Logs} tells more.", error);
         }
     }
 
-    private static void Play(Settings settings, Task preparing, DataFolder folder, ILogSink log, QuitSignal quit)
+    /// <param name="isShown">Set once the first frame is on the screen.</param>
+    private static void Play(Settings settings, Task preparing, DataFolder folder, ILogSink log, QuitSignal quit, ref bool isShown)
     {
         var hasChinese = Task.Run(() => Fonts.HasChinese);
         var opening = Task.Run(ContentPack.BesideProgram);
@@ -84,7 +101,8 @@ internal static class Launcher
         var loop = new GameLoop(game, window, quit, screenSaver, settings.Frames, ManorApp.IsAtHome, backend.Settled);
         window.Adopt(recalling.Join());
         loop.RunFrame();
-        RememberPictures(folder, window, picturesLastTime);
+        isShown = true;
+        RememberPictures(folder, window, picturesLastTime, log);
         if (game.HasQuit)
         {
             return;
@@ -100,12 +118,20 @@ internal static class Launcher
         }
     }
 
-    // Only when they have changed: after an update of the art, or in a window of another size.
-    private static void RememberPictures(DataFolder folder, GameWindow window, string lastTime)
+    // Only when they have changed: after an update of the art, or in a window of another size. They only make the next
+    // launch sooner, so a disk that will not take them costs nothing more.
+    private static void RememberPictures(DataFolder folder, GameWindow window, string lastTime, ILogSink log)
     {
         if (window.DescribePictures() is var drawn && drawn != lastTime && drawn.Contains('\n', StringComparison.Ordinal))
         {
-            folder.Remember(FirstPictures, drawn);
+            try
+            {
+                folder.Remember(FirstPictures, drawn);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                log.Write(LogLevel.Warning, $"The first frame's pictures are not remembered for the next launch: {error.Message}");
+            }
         }
     }
 
@@ -119,5 +145,34 @@ internal static class Launcher
     {
         ProfileOptimization.SetProfileRoot(folder.Root);
         ProfileOptimization.StartProfile(CompiledLastTime);
+    }
+
+    /// <summary>
+    /// A launch that ends before its first frame, or in the box, keeps the last launch's list: its own is no guide to the next,
+    /// and the runtime writes it in place, so on a full disk it would be left cut short. Stopping the list writes it at once;
+    /// the last one stands aside meanwhile, which takes no room.
+    /// </summary>
+    private static void KeepLastCompiledCode(DataFolder folder)
+    {
+        var list = Path.Combine(folder.Root, CompiledLastTime);
+        var aside = list + ".last";
+        try
+        {
+            if (File.Exists(list))
+            {
+                File.Move(list, aside, overwrite: true);
+            }
+
+            ProfileOptimization.StartProfile(null);
+            File.Delete(list);
+            if (File.Exists(aside))
+            {
+                File.Move(aside, list);
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be written has no list to lose.
+        }
     }
 }

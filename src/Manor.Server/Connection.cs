@@ -21,6 +21,9 @@ public sealed class Connection : IDisposable
 
     internal bool IsClosed { get; set; }
 
+    /// <summary>What the areas keep of this line; requests are handled one at a time, so it needs no lock.</summary>
+    internal Core.LineMemory Memory { get; } = new();
+
     /// <summary>Handles one request. Its answer, and any pushes, have been sent when this returns.</summary>
     public void Receive(ReadOnlySpan<byte> frame) => server.Receive(this, frame);
 

@@ -23,7 +23,7 @@ public sealed class GameServer : IDisposable
     private Thread? syncer;
     private bool disposed;
 
-    /// <exception cref="DataFolderException">The data folder is in use, or was written by a newer version.</exception>
+    /// <exception cref="DataFolderException">The data folder is in use, full, read-only, or was written by a newer version.</exception>
     public GameServer(ServerOptions options)
         : this(options, [])
     {
@@ -43,9 +43,14 @@ public sealed class GameServer : IDisposable
 
             World.Transact(() => Installer.Install(World));
         }
-        catch
+        catch (Exception error)
         {
             db.Dispose();
+            if (DataFolderException.Explain(options.DataDir, error) is { } explained)
+            {
+                throw explained;
+            }
+
             throw;
         }
     }

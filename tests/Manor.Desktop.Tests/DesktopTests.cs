@@ -94,11 +94,13 @@ public sealed class DesktopTests : IDisposable
         await desktop.WaitUntilAsync(() => calls.SequenceEqual(["hold", "release", "hold"]), "the screensaver held off again");
     }
 
+    // IBus over XIM reports its caret at the end of the composition wherever it edits: there the caret is not followed.
     [LinuxTheory]
-    [InlineData("ibus", Ibus, "", "manor")]
-    [InlineData("fcitx5", Fcitx, "ctrl+space", "manor")]
-    [InlineData("ibus under weston", IbusUnderWeston, "", "weston")]
-    public async Task Pinyin_is_composed_in_the_field_itself(string inputMethod, string setup, string toggle, string window)
+    [InlineData("ibus", Ibus, "", "manor", false)]
+    [InlineData("fcitx5", Fcitx, "ctrl+space", "manor", true)]
+    [InlineData("ibus under weston", IbusUnderWeston, "", "weston", true)]
+    public async Task Pinyin_is_composed_in_the_field_itself_with_the_caret_where_the_input_method_edits(
+        string inputMethod, string setup, string toggle, string window, bool followsCaret)
     {
         using var desktop = await DesktopSession.StartAsync(data.Path, setup, windowClass: window);
         var field = await FocusFieldAsync(desktop);
@@ -110,6 +112,15 @@ public sealed class DesktopTests : IDisposable
         var before = await DarkestAsync(desktop, field);
         await desktop.TypeAsync("zhuangyuan");
         await desktop.WaitUntilAsync(() => Ink(desktop, field) > before + 80, $"{inputMethod}'s composition in the field");
+        if (followsCaret)
+        {
+            var atEnd = await CaretAsync(desktop, field);
+            await desktop.PressAsync("Left");
+            await desktop.PressAsync("Left");
+            var moved = await CaretAsync(desktop, field);
+            Assert.True(moved < atEnd - 5, $"The caret stood at {atEnd} pixels, and at {moved} after two steps left.");
+        }
+
         await desktop.PressAsync("Escape");
         await desktop.WaitUntilAsync(() => Ink(desktop, field) <= before, "the field to be clear again");
     }
@@ -149,6 +160,22 @@ public sealed class DesktopTests : IDisposable
         }
 
         return darkest;
+    }
+
+    // The caret blinks and the text does not: the caret is the columns that are dark at one moment and not at another. A look
+    // begins once what was typed has come, and lasts longer than a blink.
+    private static async Task<float> CaretAsync(DesktopSession desktop, Rect field)
+    {
+        await Task.Delay(600);
+        var looks = new List<int[]>();
+        for (var look = 0; look < 14; look++, await Task.Delay(100))
+        {
+            looks.Add(desktop.InkByColumn(field, colour => colour.R + colour.G + colour.B < 300));
+        }
+
+        var blinking = Enumerable.Range(0, looks[0].Length).Where(x => looks.Max(ink => ink[x]) - looks.Min(ink => ink[x]) >= 8).ToList();
+        Assert.NotEmpty(blinking);
+        return (float)blinking.Average();
     }
 
     // The dark of the field's text: the composition has it, the grey hint and an empty field do not.

@@ -65,6 +65,19 @@ public sealed class SecretTests : IDisposable
     }
 
     [Fact]
+    public void A_keyring_that_is_slow_to_give_the_token_still_gives_it()
+    {
+        keyring.Works = true;
+        Save(Token);
+        keyring.Slowness = TimeSpan.FromSeconds(4);
+
+        Assert.Equal(Token, Load());
+        Assert.Contains(log, entry => entry.Line.Contains("took 4.", StringComparison.Ordinal));
+        Assert.Equal(SecretPlace.Keyring, Place());
+        Assert.Empty(Warnings);
+    }
+
+    [Fact]
     public void A_damaged_file_costs_only_the_login()
     {
         Save(Token);
@@ -117,7 +130,14 @@ public sealed class SecretTests : IDisposable
 
         public void Answer() => answered.Set();
 
-        public byte[] Read(string entry) => Entries.GetValueOrDefault(entry, []);
+        /// <summary>How long each read takes.</summary>
+        public TimeSpan Slowness { get; set; }
+
+        public byte[] Read(string entry)
+        {
+            Thread.Sleep(Slowness);
+            return Entries.GetValueOrDefault(entry, []);
+        }
 
         public bool TryWrite(string entry, byte[] secret)
         {

@@ -5,7 +5,6 @@ using System.Net.WebSockets;
 using System.Runtime.InteropServices;
 using Manor.Desktop.Sdl;
 using Manor.Desktop.Tests.Rig;
-using Manor.Engine.Drawing;
 
 namespace Manor.Desktop.Tests;
 
@@ -130,34 +129,12 @@ public sealed class WindowTests : IDisposable
         using var game = Play(display);
         if (withBox)
         {
-            await AnswerBoxAsync(display);
+            await StartupBoxes.AnswerAsync(display);
         }
 
         var (code, errors) = await game.EndAsync();
         Assert.Equal(2, code);
         Assert.Contains(reason, Assert.Single(errors.TrimEnd().Split('\n')), StringComparison.Ordinal);
-    }
-
-    // The box is the window of the game's class that is as wide as a box; it closes when its button is clicked.
-    private static async Task AnswerBoxAsync(string display)
-    {
-        using var patience = new CancellationTokenSource(Child.Patience);
-        while (true)
-        {
-            foreach (var window in (await Child.OutputOfAsync(display, "xdotool", "search", "--onlyvisible", "--class", "manor")).Split('\n'))
-            {
-                var size = await Child.OutputOfAsync(display, "xdotool", "getwindowgeometry", "--shell", window);
-                if (size.Contains($"WIDTH={StartupBox.Width}\n", StringComparison.Ordinal))
-                {
-                    var height = int.Parse(size.Split("HEIGHT=")[1].Split('\n')[0], CultureInfo.InvariantCulture);
-                    var button = NoticeCard.ButtonArea(StartupBox.Width, height).Center;
-                    await Child.OutputOfAsync(display, "xdotool", "mousemove", "--window", window, $"{(int)button.X}", $"{(int)button.Y}", "click", "1");
-                    return;
-                }
-            }
-
-            await Task.Delay(100, patience.Token);
-        }
     }
 
     private static bool IsBar(uint pixel) => (pixel | 0xFF000000) == Screen.BarColor;

@@ -1,4 +1,5 @@
 using Manor.Engine.Controls;
+using Manor.Engine.Drawing;
 using Manor.Engine.Input;
 using Manor.Engine.Text;
 using SkiaSharp;
@@ -86,10 +87,74 @@ public sealed class TextTests : Stage
         Assert.Equal("𠮷a", field.Text);
     }
 
-    private InputField FocusedField()
+    // A field that the game filled with "0": a tap that focuses a number field selects the value, so that 10 reads 10, and shows
+    // it selected; another tap puts the caret where it lands, as a tap on a text field always does.
+    [Theory]
+    [InlineData(true, "10", "105", true)]
+    [InlineData(false, "010", "0105", false)]
+    public void A_tap_that_focuses_a_number_field_selects_its_value_for_what_is_typed_to_replace(
+        bool selectsAll, string afterTyping, string afterTappingAgain, bool showsSelection)
+    {
+        Screen.With(new Image { IsSolid = true });
+        var field = FocusedField(selectsAll, "0");
+        using var screen = new FrameBuffer(540, 960);
+        screen.Painter.Paint(Game.Scene);
+        var selection = Enumerable.Range(0, 540 * 960).Count(pixel => screen.PixelAt(pixel % 540, pixel / 540) is var colour && colour.B - colour.R > 50);
+        Assert.Equal(showsSelection, selection > 100);
+
+        Do(new TextEntered("1"), new TextEntered("0"));
+        Assert.Equal(afterTyping, field.Text);
+        Tap(Canvas.Bounds.Center);
+        Do(new TextEntered("5"));
+        Assert.Equal(afterTappingAgain, field.Text);
+    }
+
+    [Fact]
+    public void A_selected_value_gives_way_to_a_paste_or_a_backspace_and_a_drag_selects_from_where_it_began()
+    {
+        var field = FocusedField(selectsAll: true, "0");
+        field.Text = "1"; // as a screen that holds the value to its bounds does
+        Device.Text = "25";
+        Do(new KeyPressed(Key.V, KeyModifiers.Shortcut));
+        Assert.Equal("25", field.Text);
+
+        Tap(Vector2.One);
+        Tap(Canvas.Bounds.Center);
+        Do(new KeyPressed(Key.Backspace));
+        Assert.Equal("", field.Text);
+
+        // Left aligned, "12345" ends well before the middle of the field: a drag from its third letter selects from there.
+        field.Text = "12345";
+        Tap(Vector2.One);
+        var left = Canvas.Bounds.Center - new Vector2(200 - 50, 0);
+        Do(new PointerPressed(left), new PointerMoved(left + new Vector2(100, 0)), new PointerMoved(left + new Vector2(300, 0)),
+            new PointerReleased(left + new Vector2(300, 0)), new TextEntered("9"));
+        Assert.Equal("129", field.Text);
+    }
+
+    [Fact]
+    public void The_caret_stands_where_the_input_method_puts_it_and_the_composition_stands_in_for_the_selection()
+    {
+        var field = FocusedField(selectsAll: true, "00000");
+        var view = field.Node.Get<EditableText>()!;
+        Do(new TextComposed("zhuang", Caret: 2));
+        var composing = view.CaretPoint;
+
+        // What the caret stands after, drawn as text.
+        Do(new TextComposed(""), new TextEntered("zh"));
+        Assert.Equal("zh", field.Text);
+        Assert.Equal(composing, view.CaretPoint);
+
+        Do(new TextComposed("yuan"));
+        var atEnd = view.CaretPoint;
+        Do(new TextComposed(""), new TextEntered("yuan"));
+        Assert.Equal(atEnd, view.CaretPoint);
+    }
+
+    private InputField FocusedField(bool selectsAll = false, string text = "")
     {
         var node = Box(400, 90);
-        var field = node.Add(new InputField(node.Add(new EditableText(Style))));
+        var field = node.Add(new InputField(node.Add(new EditableText(Style))) { SelectsAllOnFocus = selectsAll, Text = text });
         Tap(Canvas.Bounds.Center);
         Assert.True(Device.IsTextInputOn);
         return field;

@@ -11,6 +11,8 @@ const string Usage = """
            Manor.Tour soak [SEED]                           random input, damaged frames, kills and dropped connections
            Manor.Tour deaf [WINDOWS] [--api URL [--pid PID]] windows that ask and never read (5), against a server of its
                                                             own or a running one: its memory and another player's answers
+           Manor.Tour flood [SECONDS]                       the window's memory and frames while a server floods it (20 s)
+           Manor.Tour flood serve PORT [SECONDS]            only the flooding server, on loopback, for a game run by hand
     """;
 
 try
@@ -65,6 +67,13 @@ try
             }
 
             return 0;
+        case ["flood", .. var rest] when FloodSeconds(rest) is { } lasting:
+            Flood.Run(lasting);
+            return 0;
+        case ["flood", "serve", var text, .. var rest] when int.TryParse(text, out var port) && port is > 0 and < 65536
+            && FloodSeconds(rest) is { } lasting:
+            Flood.Serve(port, lasting);
+            return 0;
         case [KillTrial.VictimCommand, var folder]:
             KillTrial.BeTheVictim(folder);
             return 0;
@@ -100,3 +109,11 @@ static void Soak(int seed)
     Console.WriteLine("kills: " + KillTrial.Run(seed, kills: 50));
     Console.WriteLine("drops: " + DropTrial.Run(seed, drops: 50));
 }
+
+// Twenty seconds unless told, and never more than ten minutes.
+static TimeSpan? FloodSeconds(string[] rest) => rest switch
+{
+    [] => TimeSpan.FromSeconds(20),
+    [var text] when int.TryParse(text, out var seconds) && seconds is > 0 and <= 600 => TimeSpan.FromSeconds(seconds),
+    _ => null,
+};

@@ -9,6 +9,14 @@ namespace Manor.Client.Routing;
 
 public sealed partial class WsCallBackDate
 {
+    private static void HearTreasureRefusal(WebSocket_Date answer)
+    {
+        if (answer.ext == "ExploreRound_spin")
+        {
+            Panel<PaneldbTips>()?.OnPurchaseRefused();
+        }
+    }
+
     private static void Dtdb_DateCal(WebSocket_Date answer)
     {
         switch (answer.ext)

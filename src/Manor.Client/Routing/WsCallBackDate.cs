@@ -26,6 +26,7 @@ public sealed partial class WsCallBackDate : BaseManager<WsCallBackDate>
             {
                 HearGuildRefusal(answer);
                 HearMailRefusal(answer);
+                HearTreasureRefusal(answer);
             }
 
             HandleRefusal(answer);

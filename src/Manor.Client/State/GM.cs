@@ -12,9 +12,16 @@ public sealed partial class GM : BaseManager<GM>
     public static PlayerSaveDate Player => GetInstance.PlayerSaveDate;
 
     /// <summary>
-    /// Whether the player is a VIP now: the server's rule, which goes by the end of VIP on its own clock, not by the login's flag.
+    /// Answers tell the time in whole seconds, so the game's idea of the server's clock lags it by up to one, and a request takes
+    /// a moment to arrive. VIP's prices therefore leave the screen this long before the server stops charging them.
     /// </summary>
-    public static bool IsVip => Player.IsVipAt(ServerClock.GetInstance.Now.ToUnixTimeSeconds());
+    public static readonly TimeSpan VipEndsEarly = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// Whether the player is a VIP now: the server's rule, which goes by the end of VIP on its own clock, not by the login's flag.
+    /// It turns false a little early, so that no price on show is lower than the server's at the moment it is paid.
+    /// </summary>
+    public static bool IsVip => Player.IsVipAt((ServerClock.GetInstance.Now + VipEndsEarly).ToUnixTimeSeconds());
 
     /// <summary>Anyone may change a field, and calls <see cref="SaveData"/> if the change must last.</summary>
     public PlayerSaveDate PlayerSaveDate { get; private set; } = new();

@@ -46,7 +46,21 @@ internal sealed class FileLog : ILogSink, IDisposable
         sweeper.Change(period, period);
     }
 
+    // A disk that takes no more loses the lines that it would not take, and never the game: the sink drops what it cannot
+    // write, but closing flushes what it holds, and that can fail as well.
     private async Task WriteAllAsync(string folder, TextWriter? echo)
+    {
+        try
+        {
+            await WriteEachAsync(folder, echo);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            echo?.WriteLine($"The log could not be written to the end: {error.Message}");
+        }
+    }
+
+    private async Task WriteEachAsync(string folder, TextWriter? echo)
     {
         using var files = new LoggerConfiguration().WriteTo.File(
             Path.Combine(folder, "manor.log"),

@@ -15,7 +15,7 @@ internal sealed class InProcessServer(Socket listener, string dataDir, ILogSink 
     {
         if (server.Exception?.InnerException is { } error)
         {
-            throw new StartupException("本地服务器没有启动。", $"The local server did not start. {error.Message}", error);
+            throw StartupException.FromLocalServer(DataFolderException.ProblemOf(error), error.Message, error);
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net.Sockets;
 using Manor.Engine.Hosting;
+using Manor.Server;
 
 namespace Manor.Desktop.Network;
 
@@ -21,7 +22,7 @@ internal sealed class ServerProcess : ILocalServer
     private Process process;
     private volatile bool isServing;
     private volatile bool hasEnded;
-    private volatile string? failure;
+    private volatile Failure? failure;
     private int restarts;
 
     /// <summary>Starts the server. Call it on the main thread: the system signals the server when the thread that started it ends.</summary>
@@ -36,9 +37,9 @@ internal sealed class ServerProcess : ILocalServer
     /// <summary>Also starts the server again if it stopped after serving.</summary>
     public void ThrowIfFailed()
     {
-        if (failure is { } reason)
+        if (failure is { } failed)
         {
-            throw new StartupException("本地服务器没有启动。", $"The local server did not start. {reason}");
+            throw StartupException.FromLocalServer(failed.Problem, failed.Reason);
         }
 
         if (hasEnded && isServing)
@@ -136,7 +137,8 @@ internal sealed class ServerProcess : ILocalServer
         }
         else if (line is not null && line.StartsWith(ServingRole.Failed, StringComparison.Ordinal))
         {
-            failure = ServingRole.Lines(line[ServingRole.Failed.Length..]);
+            var (problem, reason) = ServingRole.ReadFailure(line);
+            failure = new Failure(problem, reason);
         }
     }
 
@@ -154,9 +156,11 @@ internal sealed class ServerProcess : ILocalServer
         child.WaitForExit();
         if (!isServing)
         {
-            failure ??= $"It ended with code {child.ExitCode}.";
+            failure ??= new Failure(null, $"It ended with code {child.ExitCode}.");
         }
 
         hasEnded = true;
     }
+
+    private sealed record Failure(DataFolderProblem? Problem, string Reason);
 }

@@ -50,7 +50,7 @@ internal static class ServingRole
         }
         catch (Exception error)
         {
-            Console.WriteLine(Failed + OneLine(error.Message));
+            Console.WriteLine(Failure(error));
             Report(error.ToString());
             return 1;
         }
@@ -59,6 +59,17 @@ internal static class ServingRole
         stopping.Task.Join();
         server.DisposeAsync().AsTask().Join();
         return 0;
+    }
+
+    /// <summary>"failed: ", what the failure says of the data folder (or "-"), a space, then the message.</summary>
+    public static string Failure(Exception error) =>
+        $"{Failed}{(DataFolderException.ProblemOf(error) is { } problem ? $"{problem}" : "-")} {OneLine(error.Message)}";
+
+    /// <summary>What the server said of its data folder, and its message, from a line that <see cref="Failure"/> wrote.</summary>
+    public static (DataFolderProblem? Problem, string Message) ReadFailure(string line)
+    {
+        var (problem, message) = line[Failed.Length..].Split(' ', 2) is [var first, var rest] ? (first, rest) : ("-", "");
+        return (Enum.TryParse<DataFolderProblem>(problem, out var known) ? known : null, Lines(message));
     }
 
     /// <summary>A line that may hold line breaks, as one line: a backslash before "n" for each break and before each backslash.</summary>

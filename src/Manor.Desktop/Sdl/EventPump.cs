@@ -99,9 +99,11 @@ internal sealed unsafe class EventPump(GameWindow window, InputSystem input)
         SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION or SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED => Touch(e.Type, e.tfinger),
         SDL_EVENT_KEY_DOWN => Keyboard.Translate(e.key),
         SDL_EVENT_TEXT_INPUT => new TextEntered(e.text.GetText() ?? ""),
-        SDL_EVENT_TEXT_EDITING => new TextComposed(e.edit.GetText() ?? ""),
+        SDL_EVENT_TEXT_EDITING => Composed(e.edit.GetText() ?? "", e.edit.start),
         _ => null,
     };
+
+    private static TextComposed Composed(string text, int caret) => new(text, CompositionCaret.FromCharacters(text, caret));
 
     private static int? FingerOf(in SDL_MouseButtonEvent click) => click.Button switch
     {

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Text;
 using Manor.Engine.Input;
 using Manor.Engine.Maths;
 using SDL;
@@ -150,16 +149,17 @@ internal sealed class FcitxInput : IDisposable
         await Watch("CommitString", (ref reader) => arrived.Enqueue(new TextEntered(reader.ReadString())));
         await Watch("UpdateFormattedPreedit", (ref reader) =>
         {
-            var text = new StringBuilder();
-            var segments = reader.ReadArrayStart(DBusType.Struct);
-            while (reader.HasNext(segments))
+            var segments = new List<(string Text, int Format)>();
+            var array = reader.ReadArrayStart(DBusType.Struct);
+            while (reader.HasNext(array))
             {
                 reader.AlignStruct();
-                text.Append(reader.ReadString());
-                reader.ReadInt32();
+                segments.Add((reader.ReadString(), reader.ReadInt32()));
             }
 
-            arrived.Enqueue(new TextComposed(text.ToString()));
+            // Then its caret, which moves with the arrow keys while it composes.
+            var (text, caret) = CompositionCaret.FromFcitx(segments, reader.ReadInt32());
+            arrived.Enqueue(new TextComposed(text, caret));
         });
         await Watch("ForwardKey", (ref reader) =>
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Security.Cryptography;
 using Manor.Engine.Hosting;
 
@@ -5,13 +6,14 @@ namespace Manor.Desktop.Secrets;
 
 /// <summary>
 /// The game's secrets, served from memory. Files are written by another thread, in order, and quitting waits for them. The
-/// keyring is asked on a lane of its own that nothing waits for: it may be showing the player a prompt, and a game that is
-/// closed before it is answered leaves the secrets in the encrypted file, to be lent to the keyring at the next start.
+/// keyring is asked on a lane of its own that quitting does not wait for: it may be slow, and a game that is closed before it
+/// has answered leaves the secrets in the encrypted file, to be lent to the keyring at the next start. The first read waits
+/// for the secrets however long the keyring takes to give them, which it does without asking the player anything.
 /// </summary>
 internal sealed class SecretStore : ISecretStore, IDisposable
 {
-    // How long the first read waits for a keyring that may be asking the player to unlock it.
-    private static readonly TimeSpan KeyringPatience = TimeSpan.FromSeconds(3);
+    // A keyring slower than this to give the login is worth a line in the log.
+    private static readonly TimeSpan SlowKeyring = TimeSpan.FromSeconds(1);
 
     private readonly Vault vault;
     private readonly ILogSink log;
@@ -96,16 +98,24 @@ internal sealed class SecretStore : ISecretStore, IDisposable
         Lane(ref files).Join();
     }
 
-    private Dictionary<string, string> Secrets => secrets ??= Task.WhenAny(loading, Task.Delay(KeyringPatience)).Join() == loading
-        ? loading.Join()
-        : Forgotten();
+    private Dictionary<string, string> Secrets => secrets ??= loading.Join();
 
     private Dictionary<string, string> Load()
     {
         var loaded = new Dictionary<string, string>();
         var place = vault.Place;
         mayBeInKeyring = place == SecretPlace.Keyring;
+        var reading = Stopwatch.StartNew();
         Attempt(() => Unpack(vault.Load(), loaded));
+        if (place == SecretPlace.Keyring && loaded.Count == 0)
+        {
+            log.Write(LogLevel.Warning, "The system keyring did not give the stored login: it is locked or gone, so the player logs in again.");
+        }
+        else if (place == SecretPlace.Keyring && reading.Elapsed > SlowKeyring)
+        {
+            log.Write(LogLevel.Information, $"The system keyring took {reading.Elapsed.TotalSeconds:0.0} s to give the stored login.");
+        }
+
         Report(loaded.Count > 0 ? place : SecretPlace.None);
         if (place == SecretPlace.File && loaded.Count > 0)
         {
@@ -114,12 +124,6 @@ internal sealed class SecretStore : ISecretStore, IDisposable
         }
 
         return loaded;
-    }
-
-    private Dictionary<string, string> Forgotten()
-    {
-        log.Write(LogLevel.Warning, "The keyring did not answer in time: this run goes on without the stored login.");
-        return [];
     }
 
     // The keyring may take the secrets long after they were written, or never.
@@ -152,7 +156,7 @@ internal sealed class SecretStore : ISecretStore, IDisposable
             log.Write(LogLevel.Information, place switch
             {
                 SecretPlace.Keyring => "The login is kept in the system keyring.",
-                SecretPlace.File => "The login is kept in the encrypted file in the data folder, until a keyring takes it.",
+                SecretPlace.File => "The login is kept in the encrypted file in the data folder, until an open keyring takes it.",
                 _ => "No login is stored.",
             });
         }

@@ -2,7 +2,10 @@ using Microsoft.Identity.Client.Extensions.Msal;
 
 namespace Manor.Desktop.Secrets;
 
-/// <summary>Data Protection on Windows, the Keychain on macOS, the Secret Service on Linux.</summary>
+/// <summary>
+/// Data Protection on Windows, the Keychain on macOS, the Secret Service on Linux: there only while its default collection is
+/// open, so that it never asks the player for a password (see <see cref="SecretService"/>).
+/// </summary>
 internal sealed class SystemKeyring : IKeyring
 {
     private const string Service = "Manor";
@@ -26,11 +29,17 @@ internal sealed class SystemKeyring : IKeyring
     {
         // The library touches a file of its own beside the entry, to tell other processes of a change. None listens.
         var marker = entry + ".keyring";
+        KeyValuePair<string, string>[] attributes = [new("service", Service), new("entry", entry)];
+        if (OperatingSystem.IsLinux() && !SecretService.IsOpen(attributes))
+        {
+            return default;
+        }
+
         try
         {
             var place = new StorageCreationPropertiesBuilder(Path.GetFileName(marker), Path.GetDirectoryName(entry))
                 .WithMacKeyChain(Service, entry)
-                .WithLinuxKeyring("manor.login", "default", "Manor login", new("service", Service), new("entry", entry));
+                .WithLinuxKeyring("manor.login", "default", "Manor login", attributes[0], attributes[1]);
             return use(Storage.Create(place.Build()));
         }
         catch (Exception)

@@ -37,13 +37,21 @@ public sealed class EditableText(TextStyle style, bool wraps = false, TextAlign 
         }
     }
 
-    internal void Show(TextEditor editor, string composition, bool focused)
+    /// <summary>Where the caret is drawn: its middle, on the screen.</summary>
+    internal Vector2 CaretPoint => Node.ToWorld(PointOf(RowOf(caret), caret));
+
+    /// <param name="compositionCaret">Where the input method's caret stands in the composition.</param>
+    internal void Show(TextEditor editor, string composition, int compositionCaret, bool focused)
     {
-        var text = editor.Text.Insert(editor.Caret, composition);
-        (letters, rows, length) = (RichText.Read(text, style.Bold, allowTags: false), null, text.Length);
+        // The composition stands in for the selection, which what it commits will replace.
         (hasFocus, isComposing, lastEdit) = (focused, composition.Length > 0, Time.RealNow);
-        caret = LetterAt(editor.Caret + composition.Length);
-        marked = isComposing ? (LetterAt(editor.Caret), caret) : (LetterAt(editor.SelectionStart), LetterAt(editor.SelectionEnd));
+        var (start, end) = isComposing ? (editor.SelectionStart, editor.SelectionEnd) : (editor.Caret, editor.Caret);
+        var text = editor.Text[..start] + composition + editor.Text[end..];
+        (letters, rows, length) = (RichText.Read(text, style.Bold, allowTags: false), null, text.Length);
+        caret = LetterAt(isComposing ? start + compositionCaret : editor.Caret);
+        marked = isComposing
+            ? (LetterAt(start), LetterAt(start + composition.Length))
+            : (LetterAt(editor.SelectionStart), LetterAt(editor.SelectionEnd));
         InvalidatePicture();
     }
 

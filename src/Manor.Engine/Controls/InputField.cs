@@ -17,6 +17,10 @@ public sealed class InputField(EditableText view) : Selectable, IDragHandler, IF
 {
     private readonly TextEditor editor = new();
     private string composition = "";
+    private int compositionCaret;
+
+    // Where the press that gave the field focus and selected it all began: a drag from there selects from there.
+    private int? focusingPress;
 
     /// <summary>Raised only when the text really changes, by a player or by code.</summary>
     public event Action<string>? Changed;
@@ -30,6 +34,12 @@ public sealed class InputField(EditableText view) : Selectable, IDragHandler, IF
     /// <summary>Active while there is nothing to show.</summary>
     public Node? Placeholder { get; init; }
 
+    /// <summary>
+    /// Whether a tap that gives the field focus selects all of its text, so that what the player types takes its place: for a
+    /// value that the game fills in, such as an amount. A tap on the field while it has focus puts the caret there as usual.
+    /// </summary>
+    public bool SelectsAllOnFocus { get; init; }
+
     public int CharacterLimit
     {
         get => editor.Limit;
@@ -42,9 +52,15 @@ public sealed class InputField(EditableText view) : Selectable, IDragHandler, IF
         get => editor.Text;
         set => Edit(() =>
         {
+            // A value that the game puts in place of one that was selected whole is selected whole in its turn.
+            var wasSelected = editor.Text.Length > 0 && editor.Selection.Length == editor.Text.Length;
             if (value != editor.Text)
             {
                 editor.Reset(value ?? "");
+                if (wasSelected)
+                {
+                    editor.SelectAll();
+                }
             }
         });
     }
@@ -55,12 +71,32 @@ public sealed class InputField(EditableText view) : Selectable, IDragHandler, IF
     {
         if (pointer is { Kind: PointerEventKind.Down, IsRightButton: false } && AcceptsInput)
         {
+            var (isFocusing, index) = (!HasFocus && SelectsAllOnFocus, view.IndexAt(pointer.Position));
+            focusingPress = isFocusing ? index : null;
             Game.Input.SetFocus(this);
-            Edit(() => editor.MoveTo(view.IndexAt(pointer.Position)));
+            Edit(() =>
+            {
+                if (isFocusing)
+                {
+                    editor.SelectAll();
+                }
+                else
+                {
+                    editor.MoveTo(index);
+                }
+            });
         }
     }
 
-    public void OnDrag(PointerEvent pointer) => Edit(() => editor.MoveTo(view.IndexAt(pointer.Position), extend: true));
+    public void OnDrag(PointerEvent pointer) => Edit(() =>
+    {
+        if (pointer.Kind == PointerEventKind.BeginDrag && focusingPress is { } pressed)
+        {
+            editor.MoveTo(pressed);
+        }
+
+        editor.MoveTo(view.IndexAt(pointer.Position), extend: true);
+    });
 
     public void OnKeyboard(InputEvent input) => Edit(() =>
     {
@@ -68,6 +104,7 @@ public sealed class InputField(EditableText view) : Selectable, IDragHandler, IF
         {
             case TextComposed composed:
                 composition = composed.Text;
+                compositionCaret = Math.Clamp(composed.Caret ?? composition.Length, 0, composition.Length);
                 break;
             case TextEntered entered:
                 composition = "";
@@ -99,7 +136,7 @@ public sealed class InputField(EditableText view) : Selectable, IDragHandler, IF
     {
         var before = editor.Text;
         change();
-        view.Show(editor, composition, HasFocus);
+        view.Show(editor, composition, compositionCaret, HasFocus);
         Placeholder?.Active = editor.Text.Length + composition.Length == 0;
         Guard.Run(editor.Text != before ? Changed : null, editor.Text);
     }

@@ -24,4 +24,5 @@ public sealed record KeyPressed(Key Key, KeyModifiers Modifiers = KeyModifiers.N
 public sealed record TextEntered(string Text) : InputEvent;
 
 /// <summary>What the input method has so far; "" when it has finished or given up.</summary>
-public sealed record TextComposed(string Text) : InputEvent;
+/// <param name="Caret">Where the input method's caret stands in the text, in UTF-16 units; null at its end.</param>
+public sealed record TextComposed(string Text, int? Caret = null) : InputEvent;

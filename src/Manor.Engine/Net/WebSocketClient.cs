@@ -16,6 +16,10 @@ public sealed class WebSocketClient(Uri address, ISocketConnector connector, Gam
     // An owner that reconnects on every failure would otherwise spin against a dead server.
     private const double ShortestAttempt = 0.5;
 
+    // Each message is read and handed on inside the frame that takes it, so a frame takes about this much and leaves the rest
+    // to the next: a burst of answers after a login is taken at once, and a server that floods costs a frame one message.
+    private const int BytesPerFrame = 256 << 10;
+
     private readonly Queue<byte[]> held = new();
     private ISocketLink? link;
     private SocketEventKind? ending;
@@ -55,11 +59,13 @@ public sealed class WebSocketClient(Uri address, ISocketConnector connector, Gam
         return unsent;
     }
 
-    /// <summary>Raises the events that have arrived. Call it once a frame.</summary>
+    /// <summary>Raises the events that have arrived, messages up to about a frame's share of them. Call it once a frame.</summary>
     public void Pump()
     {
-        while (ending is null && link is not null && link.TryReceive(out var next))
+        var taken = 0;
+        while (ending is null && link is not null && taken < BytesPerFrame && link.TryReceive(out var next))
         {
+            taken += next.Data?.Length ?? 0;
             switch (next.Kind)
             {
                 case SocketEventKind.Opened:

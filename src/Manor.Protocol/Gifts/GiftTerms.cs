@@ -5,6 +5,11 @@ public static class GiftTerms
     /// <summary>The finest amount of gems that the ledger counts.</summary>
     public const decimal Unit = 0.0001m;
 
+    /// <summary>The least that one gift gives, whatever the giver holds: each gift posts a letter to its recipient.</summary>
+    public const int SmallestGift = 1;
+
+    public const string TooSmall = "每次至少转赠1颗宝石";
+
     /// <summary>The share of a gift that the giver pays on top of it. Guild officers, roles 1 to 3, give for free.</summary>
     public static decimal FeeRate(int guildRole, bool isVip) => guildRole is >= 1 and <= 3 ? 0 : isVip ? 0.08m : 0.5m;
 

@@ -105,7 +105,7 @@ internal sealed class Dispatcher(World world, Routes routes)
     {
         var refusal = Attempt(request.Name, () =>
         {
-            world.Pushes.Answer(connection, request.Name, route.Handler(PlayerOn(connection, playerId), request));
+            world.Pushes.Answer(connection, request.Name, route.Handler(PlayerOn(connection, playerId), request, connection.Memory));
             if (request.Name == HubRequest)
             {
                 world.RedDots.Refresh(playerId);

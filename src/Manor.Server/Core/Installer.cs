@@ -39,7 +39,7 @@ internal static class Installer
         var version = world.Db.One<int>($"SELECT version FROM areas WHERE name = {name}");
         if (version > migrations.Count)
         {
-            throw new DataFolderException($"The data folder {world.Options.DataDir} was written by a newer version of the game.");
+            throw DataFolderException.Newer(world.Options.DataDir);
         }
 
         foreach (var script in migrations.Skip(version))

@@ -19,6 +19,12 @@ internal sealed class Routes
         where TPayload : class => Add(controller, action, (player, request) => handler(player, request.Payload<TPayload>()))
         .Reading(request => request.Payload<TPayload>());
 
+    /// <summary>A request whose handler also reads or keeps what belongs to the line it came on, not to the player.</summary>
+    public Route On<TPayload>(string controller, string action, Func<Player, LineMemory, TPayload, object> handler)
+        where TPayload : class =>
+        Add(controller, action, (player, request, line) => handler(player, line, request.Payload<TPayload>()))
+            .Reading(request => request.Payload<TPayload>());
+
     /// <summary>A request whose answer carries an empty object.</summary>
     public Route On(string controller, string action, Action<Player> handler) => Add(controller, action, (player, _) =>
     {
@@ -47,7 +53,10 @@ internal sealed class Routes
 
     public Func<WebCall, WebAnswer>? Find(WebCall call) => web.GetValueOrDefault((call.Method, call.Path));
 
-    private Route Add(string controller, string action, Func<Player, Request, object?> handler)
+    private Route Add(string controller, string action, Func<Player, Request, object?> handler) =>
+        Add(controller, action, (player, request, _) => handler(player, request));
+
+    private Route Add(string controller, string action, Func<Player, Request, LineMemory, object?> handler)
     {
         var route = new Route(handler);
         requests.Add($"{controller}_{action}", route);
@@ -55,11 +64,11 @@ internal sealed class Routes
     }
 }
 
-internal sealed class Route(Func<Player, Request, object?> handler)
+internal sealed class Route(Func<Player, Request, LineMemory, object?> handler)
 {
     private Action<Request>? read;
 
-    public Func<Player, Request, object?> Handler => handler;
+    public Func<Player, Request, LineMemory, object?> Handler => handler;
 
     /// <summary>Reads the payload before the request is handled, on any thread; a payload that cannot be read is refused later,
     /// by the handler.</summary>

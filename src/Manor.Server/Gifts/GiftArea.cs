@@ -10,7 +10,6 @@ namespace Manor.Server.Gifts;
 internal sealed class GiftArea(World world) : Area
 {
     private const string Controller = "UserController";
-    private const int SmallestGift = 1;
 
     public override IReadOnlyList<string> Migrations =>
     [
@@ -49,8 +48,8 @@ internal sealed class GiftArea(World world) : Area
     {
         var amount = Check.Amount(request.gem_num, "请输入正确的宝石数量");
 
-        // The dialog raises anything below a gem to one, unless the giver holds less: then it offers all of it.
-        Refusal.If(amount < SmallestGift && amount != world.Ledger.Balance(giver.Id, ItemIds.Gem), $"每次至少转赠{SmallestGift}颗宝石");
+        // Whatever the giver holds: an officer pays no fee, so crumbs of a gem would each post a letter into someone's mailbox.
+        Refusal.If(amount < GiftTerms.SmallestGift, GiftTerms.TooSmall);
         var recipient = world.Players[request.to_uuid ?? ""];
         Refusal.If(recipient.Id == giver.Id, "不能转赠给自己");
 

@@ -36,7 +36,7 @@ internal sealed class Database : IDisposable
         catch (SqliteException error)
         {
             Dispose();
-            throw new DataFolderException($"The database {file.DataSource} cannot be opened: {error.Message}", error);
+            throw DataFolderException.Explain(folder, error) ?? DataFolderException.Unusable($"The database {file.DataSource}", error);
         }
     }
 
@@ -181,14 +181,14 @@ internal sealed class Database : IDisposable
     // The system releases the lock when the process ends, however it ends.
     private static FileStream LockFolder(string folder)
     {
-        Directory.CreateDirectory(folder);
         try
         {
+            Directory.CreateDirectory(folder);
             return new FileStream(Path.Combine(folder, "server.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (IOException error)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new DataFolderException($"Another game is using the data folder {folder}. Close it, or choose another folder.", error);
+            throw DataFolderException.Explain(folder, error) ?? DataFolderException.InUse(folder, error);
         }
     }
 

@@ -19,13 +19,6 @@ internal sealed class Periods(World world)
         CREATE INDEX treasure_periods_due ON treasure_periods (neighbour_due) WHERE neighbour_due IS NOT NULL;
         """;
 
-    /// <summary>The period that each player was last shown of each room: the one that their purchases are meant for.</summary>
-    public const string ViewsSchema = """
-        CREATE TABLE treasure_views (
-            player_id INTEGER NOT NULL REFERENCES players, room INTEGER NOT NULL, period INTEGER NOT NULL,
-            PRIMARY KEY (player_id, room)) STRICT, WITHOUT ROWID;
-        """;
-
     // The dialog does not follow other people's purchases, so a player gets a while in which what it shows stays true.
     private const int SecondsAfterPlayer = 30;
     private const int SecondsBetweenNeighbours = 10;
@@ -36,22 +29,6 @@ internal sealed class Periods(World world)
         var (period, sold) = world.Db.One<(int, int)>(
             $"SELECT period, sold FROM treasure_periods WHERE room = {room.Type} ORDER BY period DESC LIMIT 1");
         return new Sale(room, period, sold);
-    }
-
-    public void Show(long playerId, Sale sale) =>
-        world.Db.Run($"REPLACE INTO treasure_views VALUES ({playerId}, {sale.Room.Type}, {sale.Period})");
-
-    /// <summary>
-    /// The period that the player was shown, or a refusal once it has closed. The purchase names no period, so a second tap, or a
-    /// retry after a lost answer, would otherwise land in the next one, at a price and odds that the player never saw.
-    /// </summary>
-    public Sale Shown(long playerId, Room room)
-    {
-        var shown = world.Db.One<int?>($"SELECT period FROM treasure_views WHERE player_id = {playerId} AND room = {room.Type}");
-        Refusal.If(shown is null, "请先进入夺宝房间");
-        var sale = Running(room);
-        Refusal.If(shown != sale.Period, $"第{shown}期已结束，请重新进入房间");
-        return sale;
     }
 
     /// <summary>Starts a period with one neighbour in it. It then rests until a player joins.</summary>

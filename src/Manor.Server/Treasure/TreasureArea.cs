@@ -11,10 +11,18 @@ internal sealed class TreasureArea(World world) : Area
 {
     private const string Controller = "ExploreRound";
 
+    // A tap takes a moment to follow what the screen shows: one sooner than this after a new period was shown was meant for the
+    // period before it.
+    private static readonly TimeSpan Glance = TimeSpan.FromSeconds(1);
+
+    // The third migration once kept the period shown with the player, where one window's look moved another's purchase into a
+    // period it never showed; it now makes nothing, and the fourth removes what it made in older data folders.
+    private const string NoViewsKept = "DROP TABLE IF EXISTS treasure_views;";
+
     private readonly Periods periods = new(world);
     private readonly Orders orders = new(world);
 
-    public override IReadOnlyList<string> Migrations => [Periods.Schema, Orders.Schema, Periods.ViewsSchema];
+    public override IReadOnlyList<string> Migrations => [Periods.Schema, Orders.Schema, NoViewsKept, NoViewsKept];
 
     public override void Register(Routes routes)
     {
@@ -54,16 +62,24 @@ internal sealed class TreasureArea(World world) : Area
         periods.Draw(periods.Sell(opened, buyerId, opened.Left, at), at, Room.FirstNumber + share);
     }
 
-    private Drdb_Data Look(Player player, RoomRequest request)
+    private Drdb_Data Look(Player player, LineMemory line, RoomRequest request)
     {
         var sale = periods.Running(Room.Of(request.exp_type));
-        periods.Show(player.Id, sale);
+        line.Of<ShownPeriods>().Show(sale, world.Calendar.Time);
         return new() { exp_type = sale.Room.Type, remain_times = sale.Left, total_num = sale.Room.Shares, period_index = sale.Period };
     }
 
-    private Dmx_Data Buy(Player player, Purchase purchase)
+    /// <summary>
+    /// A purchase goes to the period that the window showed, or is refused at no cost once that period has closed: a second tap,
+    /// a retry after a lost answer, or another window's purchase would otherwise carry it into the next period, at odds that the
+    /// player never saw.
+    /// </summary>
+    private Dmx_Data Buy(Player player, LineMemory line, Purchase purchase)
     {
-        var sale = periods.Shown(player.Id, Room.Of(purchase.exp_type));
+        var sale = periods.Running(Room.Of(purchase.exp_type));
+        var meant = purchase.period_index ?? PeriodShown(line.Of<ShownPeriods>(), sale);
+        Refusal.If(meant > sale.Period, $"第{meant}期还没有开始");
+        Refusal.If(meant < sale.Period, $"第{meant}期已结束，请重新进入房间");
         var shares = Check.Count(purchase.exp_num);
         Refusal.If(shares > sale.Left, $"本期只剩{sale.Left}人次");
         world.Ledger.Pay(player.Id, ItemIds.Gem, shares, "treasure.shares");
@@ -86,9 +102,22 @@ internal sealed class TreasureArea(World world) : Area
         return answer;
     }
 
+    /// <summary>
+    /// A window that names no period buys into the one that this line was last shown, though not in the moment after a new one
+    /// took the place of the last: that tap was made before the player could see it.
+    /// </summary>
+    private int PeriodShown(ShownPeriods shown, Sale sale)
+    {
+        var view = shown.Of(sale.Room) ?? throw new Refusal("请先进入夺宝房间");
+        Refusal.If(view.Period == sale.Period && view.Replaced && world.Calendar.Time - view.Since < Glance,
+            $"第{view.Period}期刚刚开始，请看清后再夺宝");
+        return view.Period;
+    }
+
     private sealed record RoomRequest(int exp_type);
 
-    private sealed record Purchase(int exp_type, double exp_num);
+    /// <param name="period_index">The period that the window showed; older windows name none.</param>
+    private sealed record Purchase(int exp_type, double exp_num, int? period_index);
 
     private sealed record WinnersRequest(int win_type);
 

@@ -65,6 +65,20 @@ public sealed class FarmDayTests : IDisposable
     }
 
     [Fact]
+    public void The_feed_buttons_video_mark_appears_as_vip_ends_while_its_screen_is_open()
+    {
+        var game = world.Play("landowner").Tap("btn_hy_vip").Tap("btn_1").Wait(2).Tap("鸡舍");
+        var mark = game.Run(() => game.Shown<VideoMark>().Single().Node.Require<Image>());
+        Assert.False(game.Run(() => mark.Enabled));
+
+        game.Skip(TimeSpan.FromDays(VipTerms.Days));
+
+        Assert.True(game.Run(() => mark.Enabled));
+        game.Tap("btn_wy");
+        Assert.True(game.Shows<AdSheet>());
+    }
+
+    [Fact]
     public void An_upgrade_counts_down_shows_the_next_price_and_lasts()
     {
         var game = world.Play("newcomer").Tap("牛棚").Tap("btn_sj");

@@ -158,7 +158,7 @@ public sealed class MailboxTests : IDisposable
     [InlineData(3000, "5000", 3000)]
     [InlineData(3000, "0.5", 1)]
     [InlineData(3000, "2.5", 2.5)]
-    [InlineData(0.5, "5", 0.5)]
+    [InlineData(0.5, "5", 1)]
     public void The_amount_stays_between_one_and_the_balance(float gems, string typed, float amount)
     {
         var game = world.Play("landowner");
@@ -190,6 +190,40 @@ public sealed class MailboxTests : IDisposable
         var had = giver.Player.bsNum;
         giver.Tap("btn_1").Wait(1);
         Assert.Equal(("转赠成功!!", had - 150), (giver.Toasts[^1], giver.Player.bsNum));
+    }
+
+    [Fact]
+    public void A_gift_confirmed_just_after_vip_ended_costs_no_more_than_the_dialog_showed()
+    {
+        var (giver, recipient) = (world.Play("landowner"), world.Play("ann"));
+        giver.Tap("btn_hy_vip").Tap("btn_1").Wait(2);
+        var dialog = OpenGift(giver, recipient.Player.uuid);
+        giver.Type("amount", "100");
+        var end = DateTimeOffset.FromUnixTimeSeconds(long.Parse(giver.Player.vip_day, CultureInfo.InvariantCulture));
+
+        // The last answer came 0.7 s into the second before VIP's end, and told the time in whole seconds.
+        giver.Skip(end - TimeSpan.FromSeconds(0.7) - world.Clock.GetUtcNow());
+        var said = (end - TimeSpan.FromSeconds(1)).ToUnixTimeSeconds();
+        giver.Wire.PushText($$$"""{"code":0,"message":"","time":"{{{said}}}","ext":"Index_index","data":{}}""");
+        giver.Frames(1).Skip(end + TimeSpan.FromSeconds(0.3) - world.Clock.GetUtcNow());
+
+        var shown = float.Parse(giver.Texts(dialog).Last(text => text.StartsWith('x'))[1..], CultureInfo.InvariantCulture);
+        var had = giver.Player.bsNum;
+        giver.Tap("btn_1").Wait(1);
+        Assert.Equal(("转赠成功!!", had - shown), (giver.Toasts[^1], giver.Player.bsNum));
+    }
+
+    [Fact]
+    public void A_player_holding_less_than_a_gem_is_told_that_a_gift_takes_one()
+    {
+        var game = world.Play("newcomer");
+        var dialog = OpenGift(game, "100005");
+        game.Player.bsNum = 0.5f;
+
+        game.Type("amount", "0.5").Tap("btn_1", dialog);
+
+        Assert.Equal("每次至少转赠1颗宝石", game.Toasts[^1]);
+        Assert.Equal(0, game.Wire.CountOf("UserController_transGem"));
     }
 
     [Theory]

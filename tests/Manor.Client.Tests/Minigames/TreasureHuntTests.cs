@@ -33,8 +33,11 @@ public sealed class TreasureHuntTests : IDisposable
             Assert.Equal(count, game.Run(() => dialog.Node.GetInChildren<InputField>()[0].Text));
         }
 
+        // The pushed period is not the server's, so the answer waits: the dialog would show the running period after a refusal.
+        game.Wire.Delay("ExploreRound_spin");
         Assert.Contains("x40", game.Tap("btn_1").Texts(dialog));
-        Assert.Equal(40, (int)game.Wire.Sent.Last(request => request.Ext == "ExploreRound_spin").Data["exp_num"]!);
+        var purchase = game.Wire.Sent.Last(request => request.Ext == "ExploreRound_spin").Data;
+        Assert.Equal((40, 12), ((int)purchase["exp_num"]!, (int)purchase["period_index"]!));
     }
 
     [Theory]
@@ -66,6 +69,55 @@ public sealed class TreasureHuntTests : IDisposable
         game.Tap("btn_ENTER").Tap("btn_hjmd").Panel<Panehjmd>();
         Assert.Equal(10, game.Shown<HjmdCell>().Count);
         game.Tap("btn_ENTER").Tap("btn_ESC").Panel<PanelGameEntrance>();
+    }
+
+    [Fact]
+    public void A_double_tap_on_the_last_shares_buys_nothing_in_the_next_period_until_the_player_could_see_it()
+    {
+        var dialog = game.Tap("btn_drdb").Tap("btn_bs").Tap("10").Panel<PaneldbTips>();
+        var (shown, gems) = (dialog.AddData!, game.Player.bsNum);
+
+        game.Tap("Tog4").Tap("btn_1").Wait(0.1f).Tap("btn_1").Wait(0.5f);
+
+        var next = shown.period_index + 1;
+        Assert.Contains($"第{next}期", game.Texts(dialog));
+        Assert.Equal([$"第{next}期已开始", $"第{next}期刚刚开始，请看清后再夺宝"], game.Toasts.TakeLast(2));
+        Assert.Equal([shown.period_index], game.Wire.Served("ExploreRound_spin").Select(spin => (int)spin["period_index"]!));
+        Assert.Equal(gems - shown.remain_times, game.Player.bsNum);
+
+        game.Wait(1).Tap("btn_1").Wait(0.5f);
+        Assert.Equal(next, (int)game.Wire.Served("ExploreRound_spin").Last()["period_index"]!);
+    }
+
+    [Fact]
+    public void A_tap_before_the_period_has_come_buys_nothing_and_asks_for_it_again()
+    {
+        game.Tap("btn_drdb");
+        game.Wire.Delay("ExploreRound_getRemainTimes");
+        var dialog = game.Tap("摩登城市").Panel<PaneldbTips>();
+
+        Assert.Equal("正在读取本期，请稍候", game.Tap("btn_1").Toasts[^1]);
+        game.Wire.Release();
+        game.Frames(3);
+
+        Assert.Equal((0, 2), (game.Wire.CountOf("ExploreRound_spin"), game.Wire.CountOf("ExploreRound_getRemainTimes")));
+        game.Tap("btn_1").Wait(0.5f);
+        Assert.Equal(dialog.AddData!.period_index, (int)Assert.Single(game.Wire.Served("ExploreRound_spin"))["period_index"]!);
+    }
+
+    [Fact]
+    public void A_purchase_after_another_window_bought_out_the_period_on_show_buys_nothing_and_shows_the_next()
+    {
+        var other = world.Play("landowner");
+        var dialog = game.Tap("btn_drdb").Tap("btn_bs").Tap("100").Panel<PaneldbTips>();
+        var shown = dialog.AddData!.period_index;
+        other.Tap("btn_drdb").Tap("btn_bs").Tap("100").Tap("Tog4").Tap("btn_1").Wait(1);
+
+        game.Tap("btn_1").Wait(1);
+
+        Assert.Empty(game.Wire.Served("ExploreRound_spin"));
+        Assert.Equal([$"第{shown}期已结束，请重新进入房间", $"第{shown + 1}期已开始"], game.Toasts.TakeLast(2));
+        Assert.Contains($"第{shown + 1}期", game.Texts(dialog));
     }
 
     [Fact]

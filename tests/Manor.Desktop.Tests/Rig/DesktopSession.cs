@@ -112,6 +112,20 @@ internal sealed class DesktopSession : IDisposable
     public int Ink(Rect canvasArea, Func<(int R, int G, int B), bool> test) =>
         Pixels(canvasArea).Count(pixel => test(((int)(pixel >> 16) & 0xFF, (int)(pixel >> 8) & 0xFF, (int)pixel & 0xFF)));
 
+    /// <summary>How many pixels of each column of the window, across an area of the canvas, pass the test.</summary>
+    public int[] InkByColumn(Rect canvasArea, Func<(int R, int G, int B), bool> test)
+    {
+        var area = Window.ToWindow(canvasArea);
+        var width = (int)area.Max.X - (int)area.Min.X;
+        var columns = new int[width];
+        foreach (var (index, pixel) in Pixels(canvasArea).Index())
+        {
+            columns[index % width] += test(((int)(pixel >> 16) & 0xFF, (int)(pixel >> 8) & 0xFF, (int)pixel & 0xFF)) ? 1 : 0;
+        }
+
+        return columns;
+    }
+
     /// <summary>Waits until an area of the canvas has looked the same for a while: what pops in has settled.</summary>
     public async Task WaitForStillAsync(Rect canvasArea)
     {

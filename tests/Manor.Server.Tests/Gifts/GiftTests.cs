@@ -57,12 +57,14 @@ public sealed class GiftTests : IDisposable
         Assert.Equal(fee, server.Deeds.Single(deed => deed.Kind == DeedKind.Gifted).Fee);
     }
 
+    // An officer pays no fee, so crumbs of a gem would each post a letter for next to nothing: nobody gives less than a gem.
     [Theory]
-    [InlineData(0.5, 0.5, 3, true)]
-    [InlineData(0.5, 0.4, 3, false)]
-    [InlineData(0.5, 0.5, 4, false)]
-    [InlineData(5, 0.9999, 3, false)]
-    public void Less_than_a_gem_is_given_only_as_all_that_the_giver_has(decimal held, float gem_num, int role, bool given)
+    [InlineData(0.5, 0.5, 3)]
+    [InlineData(0.5, 0.5, 1)]
+    [InlineData(0.0001, 0.0001, 2)]
+    [InlineData(0.5, 0.5, 4)]
+    [InlineData(5, 0.9999, 3)]
+    public void Less_than_a_gem_is_never_given(decimal held, float gem_num, int role)
     {
         var (giver, recipient) = (server.Login("ann"), server.Login("bob"));
         server.Arrange(world =>
@@ -71,11 +73,10 @@ public sealed class GiftTests : IDisposable
             world.Players.Update(giver.Id, p => p with { GuildRole = (GuildRole)role });
         });
 
-        var answer = giver.Send("UserController", "transGem", new { to_uuid = recipient.Uuid, gem_num });
+        Assert.Equal("每次至少转赠1颗宝石", giver.Refused("UserController", "transGem", new { to_uuid = recipient.Uuid, gem_num }));
 
-        Assert.Equal(given, answer.Code == 0);
-        Assert.Equal(given ? 0 : held, giver.Gems);
-        Assert.Equal(given ? 100.5m : 100, recipient.Gems);
+        Assert.Equal((held, 100), (giver.Gems, recipient.Gems));
+        Assert.Empty(recipient.Ask<PageMailJiluData>("UserController", "transLogs").data);
     }
 
     [Theory]

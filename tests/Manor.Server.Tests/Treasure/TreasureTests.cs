@@ -88,22 +88,58 @@ public sealed class TreasureTests : IDisposable
     }
 
     [Fact]
-    public void A_second_tap_after_the_last_share_never_buys_into_the_next_period()
+    public void A_purchase_naming_its_period_goes_there_across_a_restart_and_never_into_the_next()
     {
         var player = server.Login("hunter");
         var shown = Look(player, 6);
         server.Restart();
         player = server.Login("hunter");
-        Buy(player, 6, shown.remain_times);
+        Buy(player, 6, shown.remain_times, shown.period_index);
         var gems = player.Gems;
 
-        Assert.Equal($"第{shown.period_index}期已结束，请重新进入房间", player.Refused(Hunt, "spin", new { exp_type = 6, exp_num = 1 }));
+        // The second tap of a double tap on the last shares, sent after the next period was shown.
+        var next = Look(player, 6);
+        Assert.Equal($"第{shown.period_index}期已结束，请重新进入房间", player.Refused(Hunt, "spin", Purchase(6, 1, shown.period_index)));
+        Assert.Equal($"第{next.period_index + 1}期还没有开始", player.Refused(Hunt, "spin", Purchase(6, 1, next.period_index + 1)));
 
         Assert.Equal(gems, player.Gems);
-        var next = Look(player, 6);
         Assert.Equal(shown.period_index + 1, next.period_index);
         Assert.DoesNotContain(Orders(player), order => order.period_index == $"{next.period_index}");
-        Buy(player, 6, 1);
+        Buy(player, 6, 1, next.period_index);
+    }
+
+    [Fact]
+    public void Another_window_of_the_same_player_never_moves_a_purchase_into_a_period_this_one_did_not_show()
+    {
+        var (first, second) = (server.Login("hunter"), server.Login("hunter"));
+        first.Give(ItemIds.Gem, 1000);
+        var shown = Look(first, 7);
+        Buy(second, 7, Look(second, 7).remain_times);
+        Look(second, 7);
+        var gems = first.Gems;
+
+        Assert.Equal($"第{shown.period_index}期已结束，请重新进入房间", first.Refused(Hunt, "spin", new { exp_type = 7, exp_num = 1 }));
+        Assert.Equal($"第{shown.period_index}期已结束，请重新进入房间", first.Refused(Hunt, "spin", Purchase(7, 1, shown.period_index)));
+
+        Assert.Equal(gems, first.Gems);
+        Assert.DoesNotContain(Orders(first), order => order.period_index == $"{shown.period_index + 1}");
+    }
+
+    [Fact]
+    public void A_window_that_names_no_period_buys_into_a_new_one_only_once_the_player_could_have_seen_it()
+    {
+        var player = server.Login("hunter");
+        var shown = Look(player, 6);
+        Buy(player, 6, shown.remain_times);
+        var next = Look(player, 6);
+        var gems = player.Gems;
+
+        Assert.Equal($"第{next.period_index}期刚刚开始，请看清后再夺宝", player.Refused(Hunt, "spin", new { exp_type = 6, exp_num = 1 }));
+        Assert.Equal(gems, player.Gems);
+
+        server.Advance(TimeSpan.FromSeconds(1));
+        Look(player, 6);
+        Assert.Equal($"{next.period_index}", Buy(player, 6, 1).period_index);
     }
 
     [Fact]
@@ -124,8 +160,11 @@ public sealed class TreasureTests : IDisposable
 
     private static Drdb_Data Look(TestPlayer player, int exp_type) => player.Ask<Drdb_Data>(Hunt, "getRemainTimes", new { exp_type });
 
-    private static Dmx_Data Buy(TestPlayer player, int exp_type, int exp_num) =>
-        player.Ask<Dmx_Data>(Hunt, "spin", new { exp_type, exp_num });
+    private static Dmx_Data Buy(TestPlayer player, int exp_type, int exp_num, int? period_index = null) =>
+        player.Ask<Dmx_Data>(Hunt, "spin", Purchase(exp_type, exp_num, period_index));
+
+    private static object Purchase(int exp_type, int exp_num, int? period_index) =>
+        period_index is null ? new { exp_type, exp_num } : new { exp_type, exp_num, period_index };
 
     private static List<dbdd_info> Orders(TestPlayer player) =>
         player.Ask<Page_dbdd_info>(Hunt, "getExploreCharts", new { chart_type = 1 }).data;

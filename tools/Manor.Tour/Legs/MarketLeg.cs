@@ -19,7 +19,7 @@ public sealed class MarketLeg : Leg
         game.Tap("Tog_Sell").Tap("Tog_item2");
         game.Tap("btn_buy", game.Shown<JYSCMarketCell>()[0]);
         tour.Stop<PanelJYSC>(game.Tap("btn_WantSell"), "stock");
-        tour.Stop<PanelJYSC_MySellAndbuy>(game.Tap("btn_select", game.Shown<MyMarkeCell>()[0]), "sell");
+        tour.Stop<PanelJYSC_MySellAndbuy>(game.Tap("btn_select", game.Shown<MyMarkeCell>()[0]).Tap("price"), "sell");
         tour.Stop<PanelJYSC>(game.Tap("btn_qd").Tap("btn_WantBuy").Tap("Tog_item3"), "goods", settle: 1.5f);
         tour.Stop<PanelJYSC_MySellAndbuy>(game.Tap("btn_select", game.Shown<MyMarkeCell>()[2]).Type("quantity", "12"), "buy");
         tour.Stop<PanelJYSC>(game.Tap("btn_qd").Tap("btn_MySell").Tap("Tog_item1"), "own-orders", settle: 1.5f);

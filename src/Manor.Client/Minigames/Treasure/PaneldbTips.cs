@@ -7,6 +7,13 @@ namespace Manor.Client.Minigames.Treasure;
 public sealed partial class PaneldbTips : UIBase
 {
     private const int UsualPreset = 2;
+
+    /// <summary>
+    /// How long a period that has taken the place of another on screen takes no tap, in seconds: a tap sooner than this, such as
+    /// the second of a double tap on the last shares, was aimed at the period before.
+    /// </summary>
+    private const double Glance = 1;
+
     private static readonly double[] PresetFractions = [0.1, 0.3, 0.6];
 
     /// <summary>The shares to buy.</summary>
@@ -23,14 +30,18 @@ public sealed partial class PaneldbTips : UIBase
     /// <summary>The room's first answer has come, so later ones leave the player's count alone.</summary>
     private bool isDone;
 
+    /// <summary>When the period on show last took the place of another, on the real-time clock.</summary>
+    private double replacedAt = double.NegativeInfinity;
+
     public Drdb_Data? AddData { get; private set; }
 
     public static string GetItemID(int t) => TreasureRoom.All.FirstOrDefault(room => room.Type == t)?.PrizeId ?? ItemIds.Gem;
 
     public static void GetRoomData(int RoomIndex) => WSMgr.Send("ExploreRound", "getRemainTimes", new { exp_type = RoomIndex });
 
-    public static void GetExploreRound_spin(int RoomIndex, int CurrentNum) =>
-        WSMgr.Send("ExploreRound", "spin", new { exp_type = Math.Clamp(RoomIndex, 0, TreasureRoom.All.Count), exp_num = CurrentNum });
+    /// <param name="period">The period on show: the server buys into no other.</param>
+    public static void GetExploreRound_spin(int RoomIndex, int CurrentNum, int period) => WSMgr.Send("ExploreRound", "spin",
+        new { exp_type = Math.Clamp(RoomIndex, 0, TreasureRoom.All.Count), exp_num = CurrentNum, period_index = period });
 
     /// <param name="name">The name of the room's object on the map.</param>
     public void Addinfo(string name)
@@ -38,7 +49,7 @@ public sealed partial class PaneldbTips : UIBase
         var room = TreasureRoom.All.FirstOrDefault(known => known.Name == name) ?? TreasureRoom.All[AddRoomIndex - 1];
         AddRoomIndex = room.Type;
         GetRoomData(AddRoomIndex);
-        isDone = false;
+        (isDone, AddData, replacedAt) = (false, null, double.NegativeInfinity);
         (text_Tag.Text, text_Item_name.Text) = room.PaysGems ? (name + "宝石寻宝", name + "宝石") : (name, name + "碎片");
         IconHelper.GetInstance.SetItemIcon_ForItemID(GetItemID(AddRoomIndex), Item_Icon);
         roomPicture.Sprite = Ui.Art(room.Art);
@@ -46,8 +57,21 @@ public sealed partial class PaneldbTips : UIBase
 
     public void ChangeRoomData(Drdb_Data dd)
     {
+        // The answer for a room that the dialog showed before this one.
+        if (dd.exp_type != AddRoomIndex)
+        {
+            return;
+        }
+
+        var isNewPeriod = AddData is { } shown && shown.period_index != dd.period_index;
         (AddData, MaxtrNum, LostNum) = (dd, dd.total_num, dd.remain_times);
         text_Issue_Number.Text = $"第{dd.period_index}期";
+        if (isNewPeriod)
+        {
+            replacedAt = Game.Time.RealNow;
+            TipsHelper.Toast($"第{dd.period_index}期已开始");
+        }
+
         ChangeJdt(LostNum);
         if (!isDone)
         {
@@ -58,6 +82,11 @@ public sealed partial class PaneldbTips : UIBase
     /// <summary>Shows what a purchase has left. Once nothing is, the next period has begun.</summary>
     public void ChangelostNum(int type, int lost)
     {
+        if (type != AddRoomIndex)
+        {
+            return;
+        }
+
         LostNum = lost;
         ChangeJdt(lost);
         if (lost == 0)
@@ -107,6 +136,15 @@ public sealed partial class PaneldbTips : UIBase
     }
 
     public void isMaxCurrentNum(int CurrentNum) => ChangeTouRuNum(LostNum > CurrentNum ? TouruNum : LostNum);
+
+    /// <summary>A refused purchase may have been for a period that has closed meanwhile: the dialog then shows the running one.</summary>
+    public void OnPurchaseRefused()
+    {
+        if (IsShown)
+        {
+            GetRoomData(AddRoomIndex);
+        }
+    }
 
     protected override void InitControls()
     {
@@ -168,9 +206,29 @@ public sealed partial class PaneldbTips : UIBase
             return;
         }
 
+        // Nothing on show is a period yet: its answer is on the way, or was lost, so it is asked for again.
+        if (AddData is not { } shown)
+        {
+            TipsHelper.Toast("正在读取本期，请稍候");
+            GetRoomData(AddRoomIndex);
+            return;
+        }
+
+        if (LostNum == 0)
+        {
+            TipsHelper.Toast($"第{shown.period_index}期已满，新一期马上开始");
+            return;
+        }
+
+        if (Game.Time.RealNow - replacedAt < Glance)
+        {
+            TipsHelper.Toast($"第{shown.period_index}期刚刚开始，请看清后再夺宝");
+            return;
+        }
+
         var amount = Bought(TouruNum);
         isMaxCurrentNum(amount);
-        GetExploreRound_spin(AddRoomIndex, amount);
+        GetExploreRound_spin(AddRoomIndex, amount, shown.period_index);
         WSMgr.Required.GetgetUserMoney();
     }
 }

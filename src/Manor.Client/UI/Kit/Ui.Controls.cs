@@ -35,7 +35,10 @@ public static partial class Ui
     public static Node CheckBox(string name, bool isOn = false) =>
         Switch(name, Box(), Box().Skin("Kit/check-tick"), isOn).Skin("Kit/check-box").Sized(64);
 
-    /// <summary>A text field. Bind it with <c>As(out InputField …)</c>.</summary>
+    /// <summary>
+    /// A text field. Bind it with <c>As(out InputField …)</c>. A number field selects all its text when it gains focus, since the
+    /// game fills it with a value that what the player types should replace, rather than run on from.
+    /// </summary>
     public static Node Field(
         string name, string placeholder, InputKind kind = InputKind.Line, int limit = 100, TextAlign align = TextAlign.Left)
     {
@@ -45,7 +48,13 @@ public static partial class Ui
             .Set<Label>(label => (label.Align, label.StartsAtTop, label.Wraps) = (align, isParagraph, isParagraph));
         return Box(Box(hint, Box().With(text)).Inset(24, 18, 24, 16))
             .Skin("Kit/input").Named(name).Height(isParagraph ? 240 : Theme.ControlHeight)
-            .With(new InputField(text) { Kind = kind, Placeholder = hint, CharacterLimit = limit });
+            .With(new InputField(text)
+            {
+                Kind = kind,
+                Placeholder = hint,
+                CharacterLimit = limit,
+                SelectsAllOnFocus = kind is InputKind.Integer or InputKind.Decimal,
+            });
     }
 
     /// <summary>A value between a minus and a plus button. The middle is a <see cref="Field"/> or a <see cref="Readout"/>.</summary>

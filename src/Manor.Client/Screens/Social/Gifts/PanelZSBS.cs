@@ -36,8 +36,9 @@ public sealed partial class PanelZSBS : UIBase
             return;
         }
 
-        // Cut to what the ledger counts, so that the figures below are the ones that the server will take.
-        ZsgemNum = (float)GiftTerms.Amount(WireNumbers.Exact(value < 1 ? 1 : Math.Min(value, Player.bsNum)));
+        // Never below the smallest gift, even for a player who holds less; cut to what the ledger counts, so that the figures
+        // below are the ones that the server will take.
+        ZsgemNum = (float)GiftTerms.Amount(WireNumbers.Exact(Math.Max(GiftTerms.SmallestGift, Math.Min(value, Player.bsNum))));
 
         // A text that already means the amount stays, or "2." could never become "2.5".
         if (Parse(TMP_InputField.Text) != ZsgemNum)
@@ -108,6 +109,12 @@ public sealed partial class PanelZSBS : UIBase
         if (ZsgemNum <= 0)
         {
             TipsHelper.Toast("请输入赠送宝石数量");
+            return;
+        }
+
+        if (Player.bsNum < GiftTerms.SmallestGift)
+        {
+            TipsHelper.Toast(GiftTerms.TooSmall);
             return;
         }
 
