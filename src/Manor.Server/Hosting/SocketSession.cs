@@ -15,7 +15,7 @@ internal static class SocketSession
     /// <summary>What may wait to leave before the connection's next request waits too: some pages of answers.</summary>
     public const int FullBacklog = 256 * 1024;
 
-    /// <summary>What may wait to leave at all. A client that reads nothing while pushes reach it gets here after some minutes.</summary>
+    /// <summary>What may wait to leave at all. A client that reads nothing gets here only by the pushes, at other players' pace.</summary>
     public const int LongestBacklog = 4 * 1024 * 1024;
 
     private const int ReadSize = 1024;
