@@ -9,6 +9,8 @@ const string Usage = """
                                                             server's, or those of drawing alone; --long plays ten minutes
            Manor.Tour bench window [--long] --game DIR      the window's figures of another build, published to DIR
            Manor.Tour soak [SEED]                           random input, damaged frames, kills and dropped connections
+           Manor.Tour deaf [WINDOWS] [--api URL [--pid PID]] windows that ask and never read (5), against a server of its
+                                                            own or a running one: its memory and another player's answers
            Manor.Tour flood [SECONDS]                       the window's memory and frames while a server floods it (20 s)
            Manor.Tour flood serve PORT [SECONDS]            only the flooding server, on loopback, for a game run by hand
            Manor.Tour hostile-heads DIR [MINUTES]           a local server in DIR whose friends' heads claim millions of
@@ -55,6 +57,18 @@ try
         case ["soak", var text] when int.TryParse(text, out var seed):
             Soak(seed);
             return 0;
+        case ["deaf", .. var options] when DeafOptions(options) is var (windows, api, pid):
+            if (api is null)
+            {
+                await DeafWindows.RunAlone(windows, DeafWindows.UsualRequests);
+            }
+            else
+            {
+                using var server = pid is { } id ? System.Diagnostics.Process.GetProcessById(id) : null;
+                await DeafWindows.Run(api, server, windows, DeafWindows.UsualRequests);
+            }
+
+            return 0;
         case ["flood", .. var rest] when FloodSeconds(rest) is { } lasting:
             Flood.Run(lasting);
             return 0;
@@ -81,6 +95,18 @@ catch (PlayException failure)
     Console.Error.WriteLine(failure.Message);
     return 1;
 }
+
+// The deaf windows' count, the running server's address and its process; null when the options are not these.
+static (int Windows, Uri? Api, int? Pid)? DeafOptions(string[] options) => options switch
+{
+    [] => (DeafWindows.UsualWindows, null, null),
+    [var count] when int.TryParse(count, out var windows) && windows > 0 => (windows, null, null),
+    [.. var rest, "--api", var address] when DeafOptions(rest) is (var windows, null, null) && Uri.TryCreate(address, UriKind.Absolute, out var api)
+        => (windows, api, null),
+    [.. var rest, "--api", var address, "--pid", var text] when DeafOptions([.. rest, "--api", address]) is (var windows, { } api, null)
+        && int.TryParse(text, out var pid) => (windows, api, pid),
+    _ => null,
+};
 
 static void Soak(int seed)
 {

@@ -19,8 +19,7 @@ internal sealed class SocketPlayer : IDisposable
 
     public static async Task<SocketPlayer> LogIn(Uri api, string account)
     {
-        using var web = await Http.PostAsync(new Uri(api, "/api/user/wechatLogin"), new FormUrlEncodedContent([new("code", account)]));
-        var token = WireJson.Read<TokenData>(await web.Content.ReadAsStringAsync())!.result!.token;
+        var token = await TokenFor(api, account);
         var player = new SocketPlayer();
         await player.socket.ConnectAsync(new UriBuilder(api) { Scheme = "ws" }.Uri, default);
         var enter = new Request(new RequestEnvelope("Index", "enter", new { token }));
@@ -30,6 +29,13 @@ internal sealed class SocketPlayer : IDisposable
         }
 
         return player;
+    }
+
+    /// <summary>The web API's login token for the account.</summary>
+    public static async Task<string> TokenFor(Uri api, string account)
+    {
+        using var web = await Http.PostAsync(new Uri(api, "/api/user/wechatLogin"), new FormUrlEncodedContent([new("code", account)]));
+        return WireJson.Read<TokenData>(await web.Content.ReadAsStringAsync())!.result!.token;
     }
 
     /// <summary>The whole of the last frame read, as text.</summary>

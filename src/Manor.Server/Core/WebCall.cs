@@ -1,4 +1,4 @@
-using System.Web;
+using System.Text;
 
 namespace Manor.Server.Core;
 
@@ -9,15 +9,22 @@ internal sealed record WebCall(string Method, string Path, IReadOnlyDictionary<s
     /// <summary>A field of the form or else of the query; empty when neither has it.</summary>
     public string this[string field] => Fields.GetValueOrDefault(field) ?? "";
 
-    /// <returns>Null when a field holds a NUL, or bytes that are no UTF-8 and were decoded as the replacement character.</returns>
+    /// <returns>
+    /// Null when the query cannot be read as strictly as a form, or a field holds a NUL, or bytes that are no UTF-8 and were decoded
+    /// as the replacement character.
+    /// </returns>
     public static WebCall? Parse(string method, string pathAndQuery, IReadOnlyDictionary<string, string> form)
     {
         var parts = pathAndQuery.Split('?', 2);
-        var query = HttpUtility.ParseQueryString(parts.ElementAtOrDefault(1) ?? "");
-        var fields = new Dictionary<string, string>(form);
-        foreach (var name in query.AllKeys)
+        if (FormFields.Decode(Encoding.UTF8.GetBytes(parts.ElementAtOrDefault(1) ?? "")) is not { } query)
         {
-            fields.TryAdd(name ?? "", query[name] ?? "");
+            return null;
+        }
+
+        var fields = new Dictionary<string, string>(form);
+        foreach (var (name, value) in query)
+        {
+            fields.TryAdd(name, value);
         }
 
         return fields.Any(field => IsDamaged(field.Key) || IsDamaged(field.Value))

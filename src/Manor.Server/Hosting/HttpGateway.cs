@@ -53,18 +53,30 @@ internal static class HttpGateway
         }
     }
 
-    /// <returns>Null for a form that cannot be read: one that is too long, badly escaped or encoded, or cut short.</returns>
+    /// <returns>Null for a form that cannot be read: one that is too long, badly escaped or encoded, cut short, or of a type that
+    /// cannot be read.</returns>
     private static async Task<Dictionary<string, string>?> ReadFormAsync(HttpRequest request)
     {
         var aborted = request.HttpContext.RequestAborted;
         try
         {
+            // A type that cannot be read, such as a boundary whose quote is never closed, is as damaged as the body it names.
+            if (request.ContentType is not { } named)
+            {
+                return [];
+            }
+
+            if (!MediaTypeHeaderValue.TryParse(named, out var type))
+            {
+                return null;
+            }
+
             if (!request.HasFormContentType)
             {
                 return [];
             }
 
-            if (MediaTypeHeaderValue.Parse(request.ContentType).MediaType.Equals(UrlEncoded, StringComparison.OrdinalIgnoreCase))
+            if (type.MediaType.Equals(UrlEncoded, StringComparison.OrdinalIgnoreCase))
             {
                 using var body = new MemoryStream();
                 await request.Body.CopyToAsync(body, aborted);

@@ -62,8 +62,9 @@ internal sealed class MarketDesk(World world, OrderBook book)
 
     public void Take(Player player, Taking taking)
     {
-        var order = long.TryParse(taking.order_id, CultureInfo.InvariantCulture, out var id) ? book.Find(id) : null;
-        Refusal.If(order is null, "订单已成交或已过期");
+        const string Gone = "订单已成交或已过期";
+        var order = book.Find(Check.Id(taking.order_id, Gone));
+        Refusal.If(order is null, Gone);
         book.Take(order, player.Id);
     }
 

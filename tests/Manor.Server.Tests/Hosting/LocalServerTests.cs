@@ -15,6 +15,9 @@ public sealed class LocalServerTests : IDisposable
     private readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false });
     private readonly CancellationTokenSource patience = new(TimeSpan.FromMinutes(1));
 
+    private const string UrlEncoded = "application/x-www-form-urlencoded";
+    private const string WholePart = "--cut\r\nContent-Disposition: form-data; name=code\r\n\r\nlandowner\r\n--cut--\r\n";
+
     private readonly ConcurrentQueue<string> faults = new();
 
     private ServerOptions Options => new() { DataDir = folder.Path, Durable = false, Log = faults.Enqueue };
@@ -64,36 +67,44 @@ public sealed class LocalServerTests : IDisposable
     }
 
     [Theory]
-    [InlineData("code=%E4%B8%AD+%E6%96%87", HttpStatusCode.OK)]
-    [InlineData("code=abc%00d", HttpStatusCode.BadRequest)]
-    [InlineData("code=abc%FFd", HttpStatusCode.BadRequest)]
-    [InlineData("code=%E4%B8", HttpStatusCode.BadRequest)]
-    [InlineData("code=abc%2", HttpStatusCode.BadRequest)]
-    [InlineData("code=abc%zz", HttpStatusCode.BadRequest)]
-    [InlineData("code=\u00ff\u00fe", HttpStatusCode.BadRequest)]
-    [InlineData("code=huge", HttpStatusCode.BadRequest)]
-    [InlineData("--cut\r\nContent-Disposition: form-data; name=code", HttpStatusCode.BadRequest)]
-    public async Task A_malformed_form_gets_a_refusal_in_json(string body, HttpStatusCode status)
+    [InlineData(UrlEncoded, "code=%E4%B8%AD+%E6%96%87", HttpStatusCode.OK)]
+    [InlineData(UrlEncoded, "code=abc%00d", HttpStatusCode.BadRequest)]
+    [InlineData(UrlEncoded, "code=abc%FFd", HttpStatusCode.BadRequest)]
+    [InlineData(UrlEncoded, "code=%E4%B8", HttpStatusCode.BadRequest)]
+    [InlineData(UrlEncoded, "code=abc%2", HttpStatusCode.BadRequest)]
+    [InlineData(UrlEncoded, "code=abc%zz", HttpStatusCode.BadRequest)]
+    [InlineData(UrlEncoded, "code=\u00ff\u00fe", HttpStatusCode.BadRequest)]
+    [InlineData(UrlEncoded, "code=huge", HttpStatusCode.BadRequest)]
+    [InlineData("multipart/form-data; boundary=cut", WholePart, HttpStatusCode.OK)]
+    [InlineData("multipart/form-data; boundary=cut", "--cut\r\nContent-Disposition: form-data; name=code", HttpStatusCode.BadRequest)]
+    [InlineData("multipart/form-data; boundary=\"cut", WholePart, HttpStatusCode.BadRequest)]
+    [InlineData("multipart/form-data", WholePart, HttpStatusCode.BadRequest)]
+    [InlineData("text/plain; =", "code=plain", HttpStatusCode.BadRequest)]
+    public async Task A_malformed_form_gets_a_refusal_in_json(string type, string body, HttpStatusCode status)
     {
         await using var server = await LocalServer.StartAsync(Options);
         var bytes = body == "code=huge" ? Encoding.ASCII.GetBytes("code=" + new string('a', SocketSession.LargestFrame))
             : body.Select(letter => (byte)letter).ToArray();
         using var form = new ByteArrayContent(bytes);
-        form.Headers.ContentType = new(body.StartsWith("--", StringComparison.Ordinal) ? "multipart/form-data" : "application/x-www-form-urlencoded");
-        form.Headers.ContentType!.Parameters.Add(new("boundary", "cut"));
+        Assert.True(form.Headers.TryAddWithoutValidation("Content-Type", type));
 
-        var answer = await http.PostAsync($"{server.ApiAddress}/api/user/wechatLogin", form, patience.Token);
+        // The query names another account, which a form that cannot be read must not fall back on.
+        var answer = await http.PostAsync($"{server.ApiAddress}/api/user/wechatLogin?code=fallback", form, patience.Token);
 
         Assert.Equal(status, answer.StatusCode);
         Assert.Equal(status == HttpStatusCode.OK ? "0" : "1", WireJson.Read<TokenData>(await answer.Content.ReadAsStringAsync())!.code);
         Assert.Empty(faults);
     }
 
-    [Fact]
-    public void A_malformed_query_gets_a_refusal_too()
+    [Theory]
+    [InlineData("code=a%FF")]
+    [InlineData("code=qq%ZZ")]
+    [InlineData("code=qq%2")]
+    [InlineData("code=%00")]
+    public void A_malformed_query_gets_the_same_refusal(string query)
     {
         using var server = new TestServer();
-        var answer = server.Web("POST", "/api/user/wechatLogin?code=a%FF");
+        var answer = server.Web("POST", $"/api/user/wechatLogin?{query}");
         Assert.Equal((400, "1"), (answer.Status, WireJson.Read<TokenData>(Encoding.UTF8.GetString(answer.Body))!.code));
     }
 

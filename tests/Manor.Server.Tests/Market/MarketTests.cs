@@ -64,6 +64,13 @@ public sealed class MarketTests : IDisposable
         var late = server.Login("cat");
         Assert.Equal("订单已成交或已过期", late.Refused(Market, "buyGoods", sale));
         Assert.Equal(0, late.Balance(Wheat));
+
+        // An id is digits alone, as the server writes it.
+        var id = Orders(ann, Sell, mine: 1)[0].id;
+        foreach (var written in (string[])[$"+{id}", $" {id}", $"{id}.0"])
+        {
+            Assert.Equal("订单已成交或已过期", late.Refused(Market, "buyGoods", new { order_id = written }));
+        }
     }
 
     [Fact]
