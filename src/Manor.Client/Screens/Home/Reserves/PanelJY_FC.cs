@@ -15,10 +15,13 @@ public sealed partial class PanelJY_FC : UIBase
 
     private static FcBoxCell? Selected => ItemMgr.GetInstance.SelcetFcBoxCell;
 
+    /// <summary>
+    /// Fills the shop page. The page on show stays: the list is asked for again when it may be out of date, and that must not
+    /// turn a player away from the plans they hold. Only the screen's opening or the player's tap turns the page.
+    /// </summary>
     public void ShowFcBuy(FcDate shop)
     {
         AddData = shop;
-        TurnTo(FcBoxCell.ShopPage);
         ChangeCBzonge(0);
         var plans = shop.comb_list?.OfType<FccombDate>().ToList() ?? [];
         foreach (var (index, cell) in List.Index())
@@ -29,11 +32,12 @@ public sealed partial class PanelJY_FC : UIBase
                 cell.AddInfo(FcBoxCell.ShopPage, plans[index]);
             }
         }
+
+        ShowChoice();
     }
 
     public void AddInfo(FcDate held)
     {
-        TurnTo(FcBoxCell.OwnedPage);
         var plans = held.comb_list?.Where(plan => plan?.type is >= 1 and <= FcBoxCell.PlanTypes) ?? [];
         ListCrCell.Show(plans, (cell, plan) => cell.AddInfo(FcBoxCell.OwnedPage, plan));
     }
@@ -65,7 +69,11 @@ public sealed partial class PanelJY_FC : UIBase
     /// <summary>The choice outlasts its frame, so the button says what it would buy.</summary>
     public void ShowChoice() => buyCaption.Text = Selected is { } cell ? "购买" + cell.PlanName : "购买储备";
 
-    protected override void OnShown() => WSMgr.Send(Controller, "combList");
+    protected override void OnShown()
+    {
+        TurnTo(FcBoxCell.ShopPage);
+        WSMgr.Send(Controller, "combList");
+    }
 
     protected override void BeforeFirstFrame()
     {
