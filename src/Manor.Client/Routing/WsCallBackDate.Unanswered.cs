@@ -12,7 +12,7 @@ public sealed partial class WsCallBackDate
     {
         foreach (var request in lost)
         {
-            TakeBack(request.Ext);
+            TakeBack(request);
         }
     }
 
@@ -24,7 +24,7 @@ public sealed partial class WsCallBackDate
     {
         foreach (var request in dropped)
         {
-            TakeBack(request.Ext);
+            TakeBack(request);
         }
 
         foreach (var reason in dropped.Select(request => request.BelongsTo!.WhenPassed).Distinct())
@@ -57,11 +57,11 @@ public sealed partial class WsCallBackDate
         }
     }
 
-    private static void TakeBack(string ext)
+    private static void TakeBack(OutgoingRequest request)
     {
-        var missing = new WebSocket_Date { code = Refused, ext = ext, data = "" };
+        var missing = new WebSocket_Date { code = Refused, ext = request.Ext, data = "" };
         HearGuildRefusal(missing);
         HearMailRefusal(missing);
-        TakeBackPayment(ext);
+        TakeBackPayment(request.Ext, request.BelongsTo);
     }
 }
