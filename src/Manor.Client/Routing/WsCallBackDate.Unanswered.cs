@@ -37,16 +37,16 @@ public sealed partial class WsCallBackDate
 
     /// <summary>
     /// Logged in again after the line lost these unanswered. The server may have carried them out or not, and they cannot go
-    /// again, so the game asks afresh for what they could have changed: the balances, and what the open screens asked for
-    /// when they opened. The player is told that the last action may not have gone through, unless all that was lost was
-    /// one of those questions, which now go again.
+    /// again, so the game asks afresh for what they could have changed: the balances, and what the open screens show. The
+    /// player is told that the last action may not have gone through, unless all that was lost was one of those questions,
+    /// which now go again.
     /// </summary>
     internal void CatchUp(List<OutgoingRequest> lost)
     {
         List<string> questions = [];
         foreach (var panel in UIManager.Required.ShownPanels)
         {
-            questions.AddRange(panel.AskedOnOpening.Except(questions));
+            questions.AddRange(panel.AskedAgain.Except(questions));
         }
 
         WSMgr.Required.GetgetUserMoney();

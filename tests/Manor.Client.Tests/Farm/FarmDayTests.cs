@@ -276,7 +276,7 @@ public sealed class FarmDayTests : IDisposable
     }
 
     [Fact]
-    public void A_player_looking_at_their_plans_stays_on_that_page_when_a_lost_purchase_is_looked_up_again()
+    public void A_player_looking_at_their_plans_stays_on_that_page_and_sees_it_afresh_when_a_lost_purchase_is_looked_up_again()
     {
         var game = world.Play("landowner").Tap("蜂巢").Wait(0.5f);
         var shop = game.Panel<PanelJY_FC>();
@@ -284,9 +284,12 @@ public sealed class FarmDayTests : IDisposable
         game.Tap("btn_selcet", game.Shown<FcBoxCell>()[0]).Tap("btn_1", shop).Tap("btn_2", shop).Wait(0.5f);
         Assert.Equal((false, true), Page());
 
+        // What both pages show is asked for again, and the page on show stays.
         world.Network.DropAll();
         game.Wait(2).Wire.Release();
-        Assert.Contains("BuildingController_combList", game.Wire.Answered.SkipWhile(answer => answer.Ext != "Index_enter").Select(answer => answer.Ext));
+        var answers = game.Wire.Answered.Select(answer => answer.Ext).ToList();
+        Assert.Subset(answers[answers.LastIndexOf("Index_enter")..].ToHashSet(),
+            new HashSet<string> { "BuildingController_combList", "BuildingController_myCombList" });
         Assert.Equal((false, true), Page());
 
         // Opened again, the screen begins on the shop page, whichever page it was left on.

@@ -13,7 +13,13 @@ public sealed partial class PanelJY_FC : UIBase
     /// answers come in the order of their requests.</summary>
     private readonly Queue<FcBoxCell> buyers = new();
 
+    // How the page of held plans was last asked for.
+    private List<string> askedForHeld = [];
+
     private static FcBoxCell? Selected => ItemMgr.GetInstance.SelcetFcBoxCell;
+
+    /// <summary>The page of held plans comes from a tap, not from the opening, and may be as out of date as the shop.</summary>
+    public override IEnumerable<string> AskedAgain => FcBox.Active ? [.. AskedOnOpening, .. askedForHeld] : AskedOnOpening;
 
     /// <summary>
     /// Fills the shop page. The page on show stays: the list is asked for again when it may be out of date, and that must not
@@ -90,7 +96,7 @@ public sealed partial class PanelJY_FC : UIBase
         {
             ItemMgr.GetInstance.SelcetFcBoxCell = null;
             TurnTo(FcBoxCell.OwnedPage);
-            WSMgr.Send(Controller, "myCombList");
+            askedForHeld = WSMgr.Asked(() => WSMgr.Send(Controller, "myCombList"));
         });
     }
 
