@@ -31,6 +31,9 @@ public sealed partial class WsCallBackDate
                 RoomMgr.Required.ChangeRoomBsNum(stakes.totalBet ?? []);
                 round.TakeStake(stakes.userBet);
                 break;
+            case "BattleRound_betting":
+                round.StakeTaken();
+                break;
             case "BattleRound_getRecord":
                 EventCenter.GetInstance.EventTrigger(DmxEvents.Records, Read<DmxjiluDate>(answer));
                 break;

@@ -12,7 +12,7 @@ public sealed partial class WsCallBackDate
     {
         foreach (var request in lost)
         {
-            TakeBack(request.Ext);
+            TakeBack(request);
         }
     }
 
@@ -24,7 +24,7 @@ public sealed partial class WsCallBackDate
     {
         foreach (var request in dropped)
         {
-            TakeBack(request.Ext);
+            TakeBack(request);
         }
 
         foreach (var reason in dropped.Select(request => request.BelongsTo!.WhenPassed).Distinct())
@@ -37,16 +37,16 @@ public sealed partial class WsCallBackDate
 
     /// <summary>
     /// Logged in again after the line lost these unanswered. The server may have carried them out or not, and they cannot go
-    /// again, so the game asks afresh for what they could have changed: the balances, and what the open screens asked for
-    /// when they opened. The player is told that the last action may not have gone through, unless all that was lost was
-    /// one of those questions, which now go again.
+    /// again, so the game asks afresh for what they could have changed: the balances, and what the open screens show. The
+    /// player is told that the last action may not have gone through, unless all that was lost was one of those questions,
+    /// which now go again.
     /// </summary>
     internal void CatchUp(List<OutgoingRequest> lost)
     {
         List<string> questions = [];
         foreach (var panel in UIManager.Required.ShownPanels)
         {
-            questions.AddRange(panel.AskedOnOpening.Except(questions));
+            questions.AddRange(panel.AskedAgain.Except(questions));
         }
 
         WSMgr.Required.GetgetUserMoney();
@@ -57,11 +57,11 @@ public sealed partial class WsCallBackDate
         }
     }
 
-    private static void TakeBack(string ext)
+    private static void TakeBack(OutgoingRequest request)
     {
-        var missing = new WebSocket_Date { code = Refused, ext = ext, data = "" };
+        var missing = new WebSocket_Date { code = Refused, ext = request.Ext, data = "" };
         HearGuildRefusal(missing);
         HearMailRefusal(missing);
-        TakeBackPayment(ext);
+        TakeBackPayment(request.Ext, request.BelongsTo);
     }
 }

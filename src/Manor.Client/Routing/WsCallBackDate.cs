@@ -99,8 +99,9 @@ public sealed partial class WsCallBackDate : BaseManager<WsCallBackDate>
         }
     }
 
-    // These screens spend, or show the change, on their own side before the server has answered.
-    private static void TakeBackPayment(string refused)
+    // These screens spend, or show the change, on their own side before the server has answered. What the request was made
+    // for tells one stake from another, which a refusal does not.
+    private static void TakeBackPayment(string refused, Occasion? belongsTo = null)
     {
         switch (refused)
         {
@@ -118,6 +119,9 @@ public sealed partial class WsCallBackDate : BaseManager<WsCallBackDate>
                 break;
             case "BuildingController_buyComb":
                 Panel<Screens.Home.Reserves.PanelJY_FC>()?.RefusePurchase();
+                break;
+            case "BattleRound_betting":
+                Minigames.Adventure.DmxMgr.GetInstance?.TakeBackStake(belongsTo);
                 break;
             case "BuildingController_setQuality":
                 Panel<Screens.Home.Decorations.PanelJY_ZX>()?.changeBag();

@@ -19,6 +19,10 @@ public abstract class UIBase : Component
     /// <summary>The requests that the screen made as it last opened: what to ask again when what it shows may be out of date.</summary>
     public IReadOnlyList<string> AskedOnOpening { get; internal set; } = [];
 
+    /// <summary>What to ask again when what the screen shows may be out of date: what it asked as it opened, and a screen that
+    /// has asked for more since, for what it shows now, adds that.</summary>
+    public virtual IEnumerable<string> AskedAgain => AskedOnOpening;
+
     public T? GetUIControlZJ<T>(string name) where T : class => DicUIControl.GetValueOrDefault(name)?.OfType<T>().FirstOrDefault();
 
     public void OnBtnClick(string name, Action callback)

@@ -276,6 +276,31 @@ public sealed class FarmDayTests : IDisposable
     }
 
     [Fact]
+    public void A_player_looking_at_their_plans_stays_on_that_page_and_sees_it_afresh_when_a_lost_purchase_is_looked_up_again()
+    {
+        var game = world.Play("landowner").Tap("蜂巢").Wait(0.5f);
+        var shop = game.Panel<PanelJY_FC>();
+        game.Wire.Delay("BuildingController_buyComb");
+        game.Tap("btn_selcet", game.Shown<FcBoxCell>()[0]).Tap("btn_1", shop).Tap("btn_2", shop).Wait(0.5f);
+        Assert.Equal((false, true), Page());
+
+        // What both pages show is asked for again, and the page on show stays.
+        world.Network.DropAll();
+        game.Wait(2).Wire.Release();
+        var answers = game.Wire.Answered.Select(answer => answer.Ext).ToList();
+        Assert.Subset(answers[answers.LastIndexOf("Index_enter")..].ToHashSet(),
+            new HashSet<string> { "BuildingController_combList", "BuildingController_myCombList" });
+        Assert.Equal((false, true), Page());
+
+        // Opened again, the screen begins on the shop page, whichever page it was left on.
+        game.Tap("btn_ESC", shop).Tap("蜂巢").Wait(0.5f);
+        Assert.Equal((true, false), Page());
+
+        (bool IsShop, bool IsOwned) Page() =>
+            (game.Texts(shop).Contains("剩余次数:1/3"), game.Texts(shop).Exists(text => text.StartsWith("剩余天数", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Interstitial_and_splash_ads_show_and_leave()
     {
         var game = world.Play("newcomer");

@@ -17,6 +17,8 @@ public sealed class AdventureTests : IDisposable
 
     private static DmxMgr Round => DmxMgr.Required;
 
+    private (float Stake, string Shown) Bubble() => game.Run(() => (Round.CounttrNum, Round.PlayerRole!.InGoldNunText.Text));
+
     public void Dispose() => world.Dispose();
 
     [Fact]
@@ -122,6 +124,58 @@ public sealed class AdventureTests : IDisposable
         Assert.Equal(bettingCloses ? 0 : 1, game.Wire.CountOf("BattleRound_betting") - stakes);
         Assert.Equal(bettingCloses, game.Toasts.Contains(DmxMgr.StakeTooLate));
         Assert.Equal(bettingCloses ? gems : gems - 1, game.Player.bsNum);
+    }
+
+    [Theory]
+    [InlineData("宝石数量不足")]
+    [InlineData("等待结算完成,请稍后")]
+    [InlineData("lost with its line")]
+    [InlineData("dropped unsent")]
+    public void A_stake_that_was_not_made_comes_off_the_bubble_while_one_that_was_stays(string fate)
+    {
+        game.Tap("btn_dmx").Tap("豪宅").Until(() => Round is { isStopBet: false, remain_time: > 10 }, OneRound);
+        game.Tap("btnSelect").Tap("Tog2").Tap("btnIn").Wait(0.5f);
+        Assert.Equal((10, "10"), Bubble());
+
+        // Until the server speaks of the stake again, only the answer to each stake can tell the bubble what became of it.
+        foreach (var word in new[] { "battlep_betting", "battlep_joinRoom", "battlep_tipReady", "battlep_settling" })
+        {
+            game.Wire.Delay(word);
+        }
+
+        game.Tap("btnSelect").Tap("Tog1");
+        switch (fate)
+        {
+            case "lost with its line":
+                game.Wire.Delay("BattleRound_betting");
+                game.Tap("btnIn");
+                Assert.Equal((11, "11"), Bubble());
+                world.StopServer();
+                break;
+            case "dropped unsent":
+                world.StopServer();
+                game.Frames(2).Tap("btnIn").Until(() => Round.isStopBet, OneRound);
+                world.StartServer();
+                game.Until(() => game.Toasts.Contains(DmxMgr.StakeTooLate));
+                break;
+            default:
+                game.Wire.RefuseNext("BattleRound_betting", fate);
+                game.Tap("btnIn");
+                Assert.Contains(fate, game.Toasts);
+                break;
+        }
+
+        game.Frames(3);
+        Assert.Equal((10, "10"), Bubble());
+        if (fate is "lost with its line" or "dropped unsent")
+        {
+            return;
+        }
+
+        // The server's own word agrees.
+        game.Wire.Release();
+        game.Until(() => game.Wire.Answered.Count(answer => answer.Ext == "BattleRound_betting") == 2).Wait(1.5f);
+        Assert.Equal((10, "10"), Bubble());
     }
 
     [Fact]

@@ -14,6 +14,10 @@ public sealed partial class DmxMgr
 
     private bool isChangeRoomCD;
 
+    // The stakes that the bubble shows ahead of the server, oldest first: made, and not answered yet. The server answers in the
+    // order it was asked, and an answer does not say which stake it is about.
+    private readonly List<AwaitedStake> awaited = [];
+
     public string SelectRoomName { get; private set; } = "";
 
     /// <summary>From 0; -1 while none is chosen.</summary>
@@ -28,9 +32,13 @@ public sealed partial class DmxMgr
     public static int Getbetting_num(int t) => AdventureTerms.GemsOf(t);
 
     /// <summary>A stake belongs to the round in which it was made, and is never carried into the next one.</summary>
-    public void GetBetting(int roomNum, int num) =>
+    public void GetBetting(int roomNum, int num)
+    {
+        var stake = new AwaitedStake(Getbetting_num(num), roundsBegun, ThisRound());
+        awaited.Add(stake);
         WSMgr.Send("BattleRound", "betting",
-            new { roomNum = Math.Clamp(roomNum, 0, AdventureTerms.Rooms - 1), ante = Math.Clamp(num, 0, 3) }, ThisRound());
+            new { roomNum = Math.Clamp(roomNum, 0, AdventureTerms.Rooms - 1), ante = Math.Clamp(num, 0, 3) }, stake.BelongsTo);
+    }
 
     /// <summary>Stakes once more on the chosen room.</summary>
     public void GetBetting()
@@ -64,18 +72,49 @@ public sealed partial class DmxMgr
         return new Occasion(() => round == roundsBegun && !isStopBet, StakeTooLate);
     }
 
+    // A round that has been reset shows none of its stakes any more, whatever becomes of them.
+    private bool IsOfThisRound(AwaitedStake stake) => stake.Round == roundsBegun;
+
     public void setZz(float f)
     {
         CounttrNum = f;
         PlayerRole?.ChangeInGoldNunText(CounttrNum);
     }
 
-    /// <summary>The server's word on the player's stake, if it gave one.</summary>
+    /// <summary>The server's word on the player's stake, if it gave one. Stakes that it has not answered yet come on top.</summary>
     public void TakeStake(int[]? userBet)
     {
         if (userBet is not null)
         {
-            setZz(userBet.Sum(static gems => (float)gems));
+            setZz(userBet.Sum(static gems => (float)gems) + awaited.Where(IsOfThisRound).Sum(static stake => stake.Gems));
+        }
+    }
+
+    /// <summary>The server has taken the oldest stake on its way: from now on its own word on the stake counts it.</summary>
+    public void StakeTaken()
+    {
+        if (awaited.Count > 0)
+        {
+            awaited.RemoveAt(0);
+        }
+    }
+
+    /// <summary>
+    /// A stake was refused, lost with its line or dropped unsent: the one made for that occasion, or else the oldest on its way.
+    /// The gems come back with the balances; the bubble must not show a stake that was not made either.
+    /// </summary>
+    public void TakeBackStake(Occasion? belongsTo)
+    {
+        var index = belongsTo is null ? 0 : awaited.FindIndex(stake => ReferenceEquals(stake.BelongsTo, belongsTo));
+        if (awaited.ElementAtOrDefault(index) is not { } stake)
+        {
+            return;
+        }
+
+        awaited.RemoveAt(index);
+        if (IsOfThisRound(stake))
+        {
+            setZz(CounttrNum - stake.Gems);
         }
     }
 
@@ -152,4 +191,6 @@ public sealed partial class DmxMgr
         yield return Cooldown;
         isChangeRoomCD = false;
     }
+
+    private sealed record AwaitedStake(float Gems, int Round, Occasion BelongsTo);
 }

@@ -13,12 +13,21 @@ public sealed partial class PanelJY_FC : UIBase
     /// answers come in the order of their requests.</summary>
     private readonly Queue<FcBoxCell> buyers = new();
 
+    // How the page of held plans was last asked for.
+    private List<string> askedForHeld = [];
+
     private static FcBoxCell? Selected => ItemMgr.GetInstance.SelcetFcBoxCell;
 
+    /// <summary>The page of held plans comes from a tap, not from the opening, and may be as out of date as the shop.</summary>
+    public override IEnumerable<string> AskedAgain => FcBox.Active ? [.. AskedOnOpening, .. askedForHeld] : AskedOnOpening;
+
+    /// <summary>
+    /// Fills the shop page. The page on show stays: the list is asked for again when it may be out of date, and that must not
+    /// turn a player away from the plans they hold. Only the screen's opening or the player's tap turns the page.
+    /// </summary>
     public void ShowFcBuy(FcDate shop)
     {
         AddData = shop;
-        TurnTo(FcBoxCell.ShopPage);
         ChangeCBzonge(0);
         var plans = shop.comb_list?.OfType<FccombDate>().ToList() ?? [];
         foreach (var (index, cell) in List.Index())
@@ -29,11 +38,12 @@ public sealed partial class PanelJY_FC : UIBase
                 cell.AddInfo(FcBoxCell.ShopPage, plans[index]);
             }
         }
+
+        ShowChoice();
     }
 
     public void AddInfo(FcDate held)
     {
-        TurnTo(FcBoxCell.OwnedPage);
         var plans = held.comb_list?.Where(plan => plan?.type is >= 1 and <= FcBoxCell.PlanTypes) ?? [];
         ListCrCell.Show(plans, (cell, plan) => cell.AddInfo(FcBoxCell.OwnedPage, plan));
     }
@@ -65,7 +75,11 @@ public sealed partial class PanelJY_FC : UIBase
     /// <summary>The choice outlasts its frame, so the button says what it would buy.</summary>
     public void ShowChoice() => buyCaption.Text = Selected is { } cell ? "购买" + cell.PlanName : "购买储备";
 
-    protected override void OnShown() => WSMgr.Send(Controller, "combList");
+    protected override void OnShown()
+    {
+        TurnTo(FcBoxCell.ShopPage);
+        WSMgr.Send(Controller, "combList");
+    }
 
     protected override void BeforeFirstFrame()
     {
@@ -82,7 +96,7 @@ public sealed partial class PanelJY_FC : UIBase
         {
             ItemMgr.GetInstance.SelcetFcBoxCell = null;
             TurnTo(FcBoxCell.OwnedPage);
-            WSMgr.Send(Controller, "myCombList");
+            askedForHeld = WSMgr.Asked(() => WSMgr.Send(Controller, "myCombList"));
         });
     }
 
