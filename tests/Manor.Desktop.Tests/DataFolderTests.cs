@@ -59,7 +59,7 @@ public sealed class DataFolderTests : IDisposable
         ], display);
         await StartupBoxes.AnswerAsync(display);
         var (code, errors) = await game.EndAsync();
-        Assert.Equal(2, code);
+        Assert.True(code == 2, $"The game ended with code {code}, saying: {errors}");
         Assert.Contains($"manor: {reason} {folder} is full. Make room on it", Assert.Single(errors.TrimEnd().Split('\n')), StringComparison.Ordinal);
 
         // What the game keeps is as it was, and nothing is left half-written beside it: its logs and its locks aside, a folder

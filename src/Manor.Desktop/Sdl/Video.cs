@@ -24,6 +24,7 @@ internal static unsafe class Video
             // Left to choose, SDL falls back to a screen that nobody can see. The player's own SDL_VIDEO_DRIVER still holds.
             var hasWayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 };
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "wayland,x11" : "x11");
+            X11Errors.Install();
         }
 
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
