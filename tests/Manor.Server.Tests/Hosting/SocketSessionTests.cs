@@ -54,6 +54,13 @@ public sealed class SocketSessionTests
             frames.Clear();
             other.Receive(refused);
             pushes++;
+
+            // The session cuts the connection on a thread of its own: a pause now and then lets it, however busy the
+            // machine, before many more pushes than the backlog holds have been counted against it.
+            if (pushes % 16 == 0)
+            {
+                await Task.Delay(1);
+            }
         }
 
         await session.WaitAsync(TimeSpan.FromSeconds(30));
