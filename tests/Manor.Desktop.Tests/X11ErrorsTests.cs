@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Manor.Desktop.Sdl;
 using Manor.Desktop.Tests.Rig;
+using static Manor.Desktop.Tests.Rig.X11Display;
 
 namespace Manor.Desktop.Tests;
 
@@ -58,18 +59,6 @@ public sealed partial class X11ErrorsTests
         *(int*)(message + 48) = 8;
         return XSendEvent(display, window, 0, 0, message);
     }
-
-    [LibraryImport(Xlib, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint XOpenDisplay(string name);
-
-    [LibraryImport(Xlib)]
-    private static partial int XCloseDisplay(nint display);
-
-    [LibraryImport(Xlib)]
-    private static partial nuint XDefaultRootWindow(nint display);
-
-    [LibraryImport(Xlib)]
-    private static partial nuint XCreateSimpleWindow(nint display, nuint parent, int x, int y, uint width, uint height, uint border, nuint borderColour, nuint background);
 
     [LibraryImport(Xlib)]
     private static partial int XDestroyWindow(nint display, nuint window);

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Manor.Desktop.Sdl;
 using Manor.Desktop.Tests.Rig;
+using static Manor.Desktop.Tests.Rig.X11Display;
 
 namespace Manor.Desktop.Tests;
 
@@ -83,18 +84,6 @@ public sealed partial class X11WaitTests
             _ = XNextEvent(display, buffer);
         }
     }
-
-    [LibraryImport(Xlib, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint XOpenDisplay(string name);
-
-    [LibraryImport(Xlib)]
-    private static partial int XCloseDisplay(nint display);
-
-    [LibraryImport(Xlib)]
-    private static partial nuint XDefaultRootWindow(nint display);
-
-    [LibraryImport(Xlib)]
-    private static partial nuint XCreateSimpleWindow(nint display, nuint parent, int x, int y, uint width, uint height, uint border, nuint borderColour, nuint background);
 
     [LibraryImport(Xlib)]
     private static partial int XSelectInput(nint display, nuint window, long mask);
